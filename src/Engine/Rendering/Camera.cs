@@ -1,0 +1,39 @@
+namespace Engine;
+
+/// <summary>A perspective camera looking along its object's forward axis.</summary>
+public sealed class Camera : Component
+{
+    private static readonly List<Camera> all = new();
+
+    public float fieldOfView { get; set; } = 60f;
+
+    public float nearClipPlane { get; set; } = 0.3f;
+
+    public float farClipPlane { get; set; } = 1000f;
+
+    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>Layers this camera draws.</summary>
+    public int cullingMask { get; set; } = -1;
+
+    /// <summary>Width over height of the view; the backend keeps it equal to the window's.</summary>
+    public float aspect { get; set; } = 16f / 9f;
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            foreach (var camera in all)
+            {
+                if (camera.SceneObject.CompareTag("MainCamera"))
+                    return camera;
+            }
+            return all.Count > 0 ? all[0] : null;
+        }
+    }
+
+    protected internal override void OnEnable() => all.Add(this);
+
+    protected internal override void OnDisable() => all.Remove(this);
+}

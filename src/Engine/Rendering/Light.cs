@@ -1,0 +1,27 @@
+namespace Engine;
+
+public enum LightType
+{
+    Directional,
+    Point,
+}
+
+/// <summary>A light of the scene; a directional light shines along its object's forward axis.</summary>
+public sealed class Light : Component
+{
+    private static readonly List<Light> all = new();
+
+    public LightType type { get; set; } = LightType.Directional;
+
+    public Color color { get; set; } = Color.white;
+
+    public float intensity { get; set; } = 1f;
+
+    public float range { get; set; } = 10f;
+
+    public static IReadOnlyList<Light> All => all;
+
+    protected internal override void OnEnable() => all.Add(this);
+
+    protected internal override void OnDisable() => all.Remove(this);
+}
