@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Text;
+using Engine;
+
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class ZemDebugTests : IDisposable
+{
+    private const string Stamp = "[0094FF]05/03/2024 9:07:03:[-] ";
+
+    private readonly LogSandbox sandbox = new();
+
+    public void Dispose() => sandbox.Dispose();
+
+    private static string Line(string colour, string body) => $"{Stamp}[{colour}]{body}[-]";
+
+    [Theory]
+    [InlineData("", 9, "[0094FF]05/03/2024 9:07:03:[-] [FFC405]abc[-]")]
+    [InlineData("en-US", 9, "[0094FF]05/03/2024 9:07:03:[-] [FFC405]abc[-]")]
+    [InlineData("de-DE", 9, "[0094FF]05/03/2024 9:07:03:[-] [FFC405]abc[-]")]
+    [InlineData("de-DE", 21, "[0094FF]05/03/2024 21:07:03:[-] [FFC405]abc[-]")]
+    [InlineData("ar-SA", 21, "[0094FF]05/03/2024 21:07:03:[-] [FFC405]abc[-]")]
+    public void Lines_carry_the_local_time_in_one_form_whatever_the_culture(string culture, int hour, string expected)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        sandbox.Pin(new DateTime(2024, 3, 5, hour, 7, 3, DateTimeKind.Local));
+
+        ZemDebug.LogWarning("abc");
+
+        Assert.Equal([expected], ZemDebug.Lines);
+    }
+
+    [Theory]
+    [InlineData(ZemDebug.ZemLogType.Log, "FFFFFF")]
+    [InlineData(ZemDebug.ZemLogType.System, "3AC400")]
+    [InlineData(ZemDebug.ZemLogType.Warning, "FFC405")]
+    [InlineData(ZemDebug.ZemLogType.Assert, "FF5050")]
+    [InlineData(ZemDebug.ZemLogType.Error, "FF2119")]
+    [InlineData(ZemDebug.ZemLogType.Exception, "FF4800")]
+    [InlineData((ZemDebug.ZemLogType)42, "AC91FF")]
+    public void Each_level_has_its_colour(ZemDebug.ZemLogType level, string colour)
+    {
+        ZemDebug.AddLine(level, "abc", null, true);
+        Assert.Equal([Line(colour, "abc")], ZemDebug.Lines);
+    }
+
+    [Theory]
+    [InlineData(null, "abc")]
+    [InlineData("", "abc")]
+    [InlineData("at Somewhere()", "abc StackTrace:at Somewhere()")]
+    public void A_stack_trace_is_appended_only_when_there_is_one(string? stackTrace, string body)
+    {
+        ZemDebug.AddLine(ZemDebug.ZemLogType.Log, "abc", stackTrace, false);
+        Assert.Equal([Line("FFFFFF", body)], ZemDebug.Lines);
+    }
+
+    [Fact]
+    public void An_exception_line_holds_its_full_text_and_its_stack_trace_when_it_was_thrown()
+    {
+        var unthrown = new InvalidOperationException("never thrown");
+        Exception thrown;
+        try
+        {
+            throw new InvalidOperationException("thrown");
+        }
+        catch (InvalidOperationException exception)
+        {
+            thrown = exception;
+        }
+
+        ZemDebug.LogException(unthrown);
+        ZemDebug.LogException(thrown);
+
+        Assert.Equal(
+            [Line("FF4800", unthrown.ToString()), Line("FF4800", thrown + " StackTrace:" + thrown.StackTrace)],
+            ZemDebug.Lines);
+    }
+
+    [Fact]
+    public void The_last_hundred_lines_are_held_and_subscribers_see_a_new_line_before_the_oldest_goes()
+    {
+        for (var i = 0; i < ZemDebug.MAX_LINES; i++)
+            ZemDebug.Log($"line {i}");
+        var seen = new List<(string Line, int Held, string Oldest)>();
+        ZemDebug.onLog += line => seen.Add((line, ZemDebug.Lines.Count, ZemDebug.Lines[0]));
+
+        ZemDebug.Log("line 100");
+
+        Assert.Equal([(Line("FFFFFF", "line 100"), 101, Line("FFFFFF", "line 0"))], seen);
+        Assert.Equal(100, ZemDebug.Lines.Count);
+        Assert.Equal(Line("FFFFFF", "line 1"), ZemDebug.Lines[0]);
+
+        for (var i = 101; i < 250; i++)
+            ZemDebug.Log($"line {i}");
+
+        Assert.Equal(Enumerable.Range(150, 100).Select(i => Line("FFFFFF", $"line {i}")), ZemDebug.Lines);
+        Assert.Equal(150, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_disabled_log_holds_raises_and_reports_nothing_and_saves_what_it_held_before(int heldBefore)
+    {
+        for (var i = 0; i < heldBefore; i++)
+            ZemDebug.Log($"before {i}");
+        var held = ZemDebug.Lines.ToArray();
+        var raised = 0;
+        ZemDebug.onLog += _ => raised++;
+        ZemDebug.Enabled = false;
+
+        ZemDebug.LogError("lost");
+        ZemDebug.LogException(new InvalidOperationException("lost"));
+        ZemDebug.HandleLog("lost", "trace", EngineLogType.Error);
+        ZemDebug.SaveLog();
+
+        Assert.Equal(held, ZemDebug.Lines);
+        Assert.Equal(0, raised);
+        Assert.Empty(sandbox.AnalyticsReports());
+        Assert.Equal(string.Concat(held.Select(line => line + "\n")), File.ReadAllText(sandbox.LogFilePath));
+    }
+
+    [Theory]
+    [InlineData(EngineLogType.Error, "FF2119", true)]
+    [InlineData(EngineLogType.Exception, "FF4800", true)]
+    [InlineData(EngineLogType.Assert, "FF5050", false)]
+    [InlineData(EngineLogType.Warning, "FFC405", false)]
+    [InlineData(EngineLogType.Log, "FFFFFF", false)]
+    [InlineData((EngineLogType)9, "3AC400", false)]
+    public void Engine_messages_take_their_level_keep_the_stack_trace_of_failures_only_and_are_never_reported(
+        EngineLogType engineLevel, string colour, bool keepsStackTrace)
+    {
+        ZemDebug.HandleLog("engine says", "at Engine()", engineLevel);
+
+        Assert.Equal([Line(colour, keepsStackTrace ? "engine says StackTrace:at Engine()" : "engine says")], ZemDebug.Lines);
+        Assert.Empty(sandbox.AnalyticsReports());
+    }
+
+    [Theory]
+    [InlineData(ZemDebug.ZemLogType.Log, EngineLogType.Log, false)]
+    [InlineData(ZemDebug.ZemLogType.System, EngineLogType.Log, false)]
+    [InlineData(ZemDebug.ZemLogType.Warning, EngineLogType.Warning, false)]
+    [InlineData(ZemDebug.ZemLogType.Assert, EngineLogType.Assert, true)]
+    [InlineData(ZemDebug.ZemLogType.Error, EngineLogType.Error, true)]
+    [InlineData(ZemDebug.ZemLogType.Exception, EngineLogType.Exception, true)]
+    [InlineData((ZemDebug.ZemLogType)42, EngineLogType.Log, true)]
+    public void The_games_own_failures_are_reported_with_the_plain_text_and_the_engine_level(
+        ZemDebug.ZemLogType level, EngineLogType engineLevel, bool reported)
+    {
+        Assert.Equal(engineLevel, ZemDebug.ConvertToLogType(level));
+
+        ZemDebug.AddLine(level, "it broke", "at Game()", false);
+
+        Assert.Equal(reported ? [$"error {engineLevel}: it broke | at Game()"] : [], sandbox.AnalyticsReports());
+    }
+
+    [Fact]
+    public void LogError_is_reported_with_an_empty_stack_trace_while_Log_and_LogWarning_are_not_reported()
+    {
+        ZemDebug.Log("fine");
+        ZemDebug.LogWarning("odd");
+        ZemDebug.LogSystem("loading");
+        ZemDebug.LogError("bad");
+        ZemDebug.LogAssert("worse");
+
+        Assert.Equal(["error Error: bad", "error Assert: worse"], sandbox.AnalyticsReports());
+    }
+
+    [Fact]
+    public void SaveLog_replaces_log_txt_with_the_held_lines_ending_in_the_saving_line()
+    {
+        ZemDebug.Log("Grüße");
+        ZemDebug.SaveLog();
+        ZemDebug.LogWarning("after the first save");
+
+        ZemDebug.SaveLog();
+
+        var bytes = File.ReadAllBytes(sandbox.LogFilePath);
+        Assert.NotEqual(Encoding.UTF8.Preamble.ToArray(), bytes.Take(3));
+        Assert.Equal(
+            Line("FFFFFF", "Grüße") + "\n"
+            + Line("3AC400", "Saving log...") + "\n"
+            + Line("FFC405", "after the first save") + "\n"
+            + Line("3AC400", "Saving log...") + "\n",
+            Encoding.UTF8.GetString(bytes));
+    }
+
+    [Fact]
+    public void SaveLog_that_cannot_write_logs_the_failure_instead_of_throwing()
+    {
+        sandbox.BreakDataFolder();
+
+        ZemDebug.SaveLog();
+
+        Assert.StartsWith(Stamp + "[FF4800]System.IO.IOException", ZemDebug.Lines[^1]);
+    }
+}
