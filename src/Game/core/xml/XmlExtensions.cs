@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Xml;
 
 namespace Game;
@@ -14,7 +15,8 @@ public static partial class XmlExtensions
     private static readonly Action<Exception> logAsException = ZemDebug.LogException;
 
     /// <summary>The attribute's text unchanged, also when it is empty.</summary>
-    public static string GetStringAttributeValue(this XmlNode? node, string name, string defaultValue) =>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? GetStringAttributeValue(this XmlNode? node, string name, string? defaultValue) =>
         GetAttributeValue(node, name, defaultValue, "text", AttributeText.ToText, logAsWarning);
 
     /// <summary>"true" or "false" in any letter case.</summary>

@@ -95,6 +95,13 @@ public sealed class XmlExtensionsGetterTests : IDisposable
     }
 
     [Fact]
+    public void Text_getter_takes_null_as_its_default()
+    {
+        Assert.Null(ElementWith("x").GetStringAttributeValue("missing", null));
+        Assert.Equal(1, LoggedLines.Count(LoggedLines.Warning));
+    }
+
+    [Fact]
     public void Enumeration_failure_is_reported_to_analytics()
     {
         Read(AttributeGetter.Enum, ElementWith("two"));
