@@ -2,32 +2,6 @@ using System.Xml;
 
 namespace Game.Tests;
 
-public enum AttributeGetter
-{
-    String,
-    Bool,
-    Int,
-    Uint,
-    Long,
-    Float,
-    Enum,
-    ByteEnum,
-}
-
-public enum SampleKind
-{
-    Zero = 0,
-    One = 1,
-    Two = 2,
-    Ten = 10,
-}
-
-public enum SmallKind : byte
-{
-    Low = 1,
-    High = 200,
-}
-
 /// <summary>The typed getters behind one switch, with a default per getter and the texts they accept and refuse.</summary>
 internal static class AttributeGetterCases
 {
