@@ -1,5 +1,7 @@
 namespace Game.Tests;
 
-/// <summary>The game's managers are static, so its tests run one at a time.</summary>
+/// <summary>Game tests share static state (log, data folder, resource root), so they run one at a time.</summary>
 [CollectionDefinition("Game", DisableParallelization = true)]
-public sealed class GameCollection { }
+public sealed class GameCollection
+{
+}
