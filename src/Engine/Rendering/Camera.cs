@@ -33,7 +33,7 @@ public sealed class Camera : Component
         }
     }
 
-    protected internal override void OnEnable() => all.Add(this);
+    protected override void OnEnable() => all.Add(this);
 
-    protected internal override void OnDisable() => all.Remove(this);
+    protected override void OnDisable() => all.Remove(this);
 }

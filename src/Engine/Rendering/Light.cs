@@ -21,7 +21,7 @@ public sealed class Light : Component
 
     public static IReadOnlyList<Light> All => all;
 
-    protected internal override void OnEnable() => all.Add(this);
+    protected override void OnEnable() => all.Add(this);
 
-    protected internal override void OnDisable() => all.Remove(this);
+    protected override void OnDisable() => all.Remove(this);
 }

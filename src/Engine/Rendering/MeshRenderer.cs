@@ -10,7 +10,7 @@ public sealed class MeshRenderer : Component
     /// <summary>The renderers that are enabled on active objects, in the order they were enabled.</summary>
     public static IReadOnlyList<MeshRenderer> All => all;
 
-    protected internal override void OnEnable() => all.Add(this);
+    protected override void OnEnable() => all.Add(this);
 
-    protected internal override void OnDisable() => all.Remove(this);
+    protected override void OnDisable() => all.Remove(this);
 }

@@ -70,29 +70,52 @@ public abstract class Component : EngineObject
     /// <summary>Calls a method of this component by name after a delay in game seconds.</summary>
     public void Invoke(Action action, float delaySeconds) => StartRoutine(InvokeLater(action, delaySeconds));
 
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void OnFirstFrame() { }
+    protected virtual void OnFirstFrame() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnPhysicsStep() { }
+    protected virtual void OnPhysicsStep() { }
 
-    protected internal virtual void OnAfterFrame() { }
+    protected virtual void OnAfterFrame() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
 
-    protected internal virtual void OnApplicationPause(bool isPaused) { }
+    protected virtual void OnApplicationPause(bool isPaused) { }
 
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
 
-    protected internal virtual void OnSceneLoaded(string sceneName) { }
+    protected virtual void OnSceneLoaded(string sceneName) { }
 
     internal void Bind(SceneObject sceneObject) => owner = sceneObject;
+
+    // The engine reaches the protected hooks through these.
+    internal void CallCreate() => OnCreate();
+
+    internal void CallEnable() => OnEnable();
+
+    internal void CallFirstFrame() => OnFirstFrame();
+
+    internal void CallFrame() => OnFrame();
+
+    internal void CallPhysicsStep() => OnPhysicsStep();
+
+    internal void CallAfterFrame() => OnAfterFrame();
+
+    internal void CallDisable() => OnDisable();
+
+    internal void CallDestroyed() => OnDestroyed();
+
+    internal void CallApplicationPause(bool isPaused) => OnApplicationPause(isPaused);
+
+    internal void CallApplicationQuit() => OnApplicationQuit();
+
+    internal void CallSceneLoaded(string sceneName) => OnSceneLoaded(sceneName);
 
     private static IEnumerator InvokeLater(Action action, float delaySeconds)
     {

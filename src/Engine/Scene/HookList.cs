@@ -47,13 +47,13 @@ internal sealed class HookList
                 switch (kind)
                 {
                     case HookMask.Frame:
-                        component.OnFrame();
+                        component.CallFrame();
                         break;
                     case HookMask.Physics:
-                        component.OnPhysicsStep();
+                        component.CallPhysicsStep();
                         break;
                     case HookMask.AfterFrame:
-                        component.OnAfterFrame();
+                        component.CallAfterFrame();
                         break;
                 }
             }

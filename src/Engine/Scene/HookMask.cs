@@ -22,11 +22,11 @@ internal static class HookMasks
     private static HookMask Compute(Type type)
     {
         var mask = HookMask.None;
-        if (Overrides(type, nameof(Component.OnFrame)))
+        if (Overrides(type, "OnFrame"))
             mask |= HookMask.Frame;
-        if (Overrides(type, nameof(Component.OnPhysicsStep)))
+        if (Overrides(type, "OnPhysicsStep"))
             mask |= HookMask.Physics;
-        if (Overrides(type, nameof(Component.OnAfterFrame)))
+        if (Overrides(type, "OnAfterFrame"))
             mask |= HookMask.AfterFrame;
         return mask;
     }

@@ -58,7 +58,7 @@ internal sealed class World
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            Call(component, static c => c.OnCreate(), "creation hook");
+            Call(component, static c => c.CallCreate(), "creation hook");
         }
         if (component.Enabled && component.SceneObject.ActiveInHierarchy && !component.IsDestroyed)
             Enable(component);
@@ -78,7 +78,7 @@ internal sealed class World
             afterFrameHooks.Add(component);
         if (!component.HasStarted)
             pendingFirstFrame.Add(component);
-        Call(component, static c => c.OnEnable(), "enable hook");
+        Call(component, static c => c.CallEnable(), "enable hook");
     }
 
     public void Disable(Component component)
@@ -89,7 +89,7 @@ internal sealed class World
         frameHooks.Remove(component);
         physicsHooks.Remove(component);
         afterFrameHooks.Remove(component);
-        Call(component, static c => c.OnDisable(), "disable hook");
+        Call(component, static c => c.CallDisable(), "disable hook");
     }
 
     public void ActivateTree(SceneObject sceneObject)
@@ -140,7 +140,7 @@ internal sealed class World
             if (component.HasStarted || !component.IsEnabledHooked || component.IsDestroyed)
                 continue;
             component.HasStarted = true;
-            Call(component, static c => c.OnFirstFrame(), "first-frame hook");
+            Call(component, static c => c.CallFirstFrame(), "first-frame hook");
         }
         pendingFirstFrame.Clear();
     }
@@ -226,7 +226,7 @@ internal sealed class World
         physicsHooks.Remove(component);
         afterFrameHooks.Remove(component);
         if (component.IsCreated)
-            Call(component, static c => c.OnDestroyed(), "destruction hook");
+            Call(component, static c => c.CallDestroyed(), "destruction hook");
         component.IsDestroyed = true;
     }
 
@@ -253,19 +253,19 @@ internal sealed class World
     public void NotifySceneLoaded(string sceneName)
     {
         foreach (var component in CollectLiveComponents(PersistentScene))
-            Call(component, c => c.OnSceneLoaded(sceneName), "scene-loaded hook");
+            Call(component, c => c.CallSceneLoaded(sceneName), "scene-loaded hook");
     }
 
     public void NotifyApplicationPause(bool isPaused)
     {
         foreach (var component in CollectLiveComponents(null))
-            Call(component, c => c.OnApplicationPause(isPaused), "application-pause hook");
+            Call(component, c => c.CallApplicationPause(isPaused), "application-pause hook");
     }
 
     public void NotifyApplicationQuit()
     {
         foreach (var component in CollectLiveComponents(null))
-            Call(component, static c => c.OnApplicationQuit(), "application-quit hook");
+            Call(component, static c => c.CallApplicationQuit(), "application-quit hook");
     }
 
     /// <summary>Destroys every object of every scene (the application is closing).</summary>

@@ -13,10 +13,10 @@ public sealed class LifecycleTests : EngineHarness
     public void CreationAndEnableRunAtOnce_FirstFrameBeforeTheFirstFrameHook_ThenFrameThenAfter()
     {
         var sceneObject = new SceneObject("a");
-        sceneObject.AddComponent<Recorder>().Label = "a";
+        sceneObject.AddComponent<Recorder>();
         Assert.Equal(new[] { "a:create", "a:enable" }, Recorder.Journal);
 
-        Frame();
+        Frame(Time.FixedDeltaTime);
         Assert.Equal(new[] { "a:create", "a:enable", "a:first", "a:physics", "a:frame", "a:after" }, Recorder.Journal);
     }
 
@@ -25,9 +25,9 @@ public sealed class LifecycleTests : EngineHarness
     {
         var parent = new SceneObject("parent");
         parent.SetActive(false);
-        var child = new SceneObject("child");
+        var child = new SceneObject("c");
         child.Transform.SetParent(parent.Transform);
-        child.AddComponent<Recorder>().Label = "c";
+        child.AddComponent<Recorder>();
         Frame();
         Assert.Empty(Recorder.Journal);
 
@@ -40,9 +40,8 @@ public sealed class LifecycleTests : EngineHarness
     [Fact]
     public void DestroyIsDeferredToTheEndOfTheFrame_AndTheObjectThenReadsAsGone()
     {
-        var sceneObject = new SceneObject("doomed");
+        var sceneObject = new SceneObject("d");
         var recorder = sceneObject.AddComponent<Recorder>();
-        recorder.Label = "d";
         Frame();
 
         SceneObject.Destroy(sceneObject);
@@ -109,7 +108,7 @@ public sealed class LifecycleTests : EngineHarness
     [Fact]
     public void ApplicationPauseAndQuit_ReachEveryLiveComponent()
     {
-        new SceneObject("p").AddComponent<Recorder>().Label = "p";
+        new SceneObject("p").AddComponent<Recorder>();
         Runtime.SetApplicationPaused(true);
         Runtime.SetApplicationPaused(true);
         Runtime.SetApplicationPaused(false);

@@ -7,10 +7,10 @@ public sealed class SceneLoadTests : EngineHarness
     public SceneLoadTests()
     {
         Recorder.Journal.Clear();
-        SceneManager.Register("First", () => new SceneObject("old").AddComponent<Recorder>().Label = "old");
+        SceneManager.Register("First", () => new SceneObject("old").AddComponent<Recorder>());
         SceneManager.Register("Second", () =>
         {
-            new SceneObject("new").AddComponent<Recorder>().Label = "new";
+            new SceneObject("new").AddComponent<Recorder>();
         });
     }
 
@@ -20,8 +20,8 @@ public sealed class SceneLoadTests : EngineHarness
     [Fact]
     public void BackgroundLoad_CreationHooksThenSurvivorsSceneLoadedThenFirstFrameThenFrame()
     {
-        var survivor = new SceneObject("survivor");
-        survivor.AddComponent<Recorder>().Label = "keep";
+        var survivor = new SceneObject("keep");
+        survivor.AddComponent<Recorder>();
         SceneObject.DontDestroyOnLoad(survivor);
         Frame();
         Recorder.Journal.Clear();

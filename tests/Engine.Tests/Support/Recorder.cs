@@ -2,12 +2,12 @@ using Engine;
 
 namespace Engine.Tests;
 
-/// <summary>A component that writes every hook it receives into a shared journal.</summary>
+/// <summary>A component that writes every hook it receives into a shared journal, under its object's name.</summary>
 public class Recorder : Component
 {
     public static List<string> Journal { get; } = new();
 
-    public string Label { get; set; } = "r";
+    private string Label => Name;
 
     protected override void OnCreate() => Journal.Add(Label + ":create");
 
