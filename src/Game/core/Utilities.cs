@@ -1,3 +1,4 @@
+using Engine;
 using System.Globalization;
 
 namespace Game;
@@ -5,6 +6,9 @@ namespace Game;
 /// <summary>Small conversions shared across the game.</summary>
 public static class Utilities
 {
+    /// <summary>The one real-time wait of the interface: ignores time scale and pause, restarts when the clock goes back, ends at once for 0 or less.</summary>
+    public static IWaitInstruction WaitForSeconds(float time) => new RealTimeWait(time);
+
     /// <summary>True from U+3000 (CJK symbols and punctuation) upward and for the Thai block up to U+0E74.</summary>
     public static bool IsEastern(char character) =>
         character >= '\u3000' || (character >= '\u0E00' && character <= '\u0E74');

@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>Plays named animation clips on its object.</summary>
+public sealed class Animation : Component
+{
+}

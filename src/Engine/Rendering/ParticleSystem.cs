@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>Emits particles from its object.</summary>
+public sealed class ParticleSystem : Component
+{
+}

@@ -1,0 +1,57 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A scene singleton: the first object of the type registers itself and gets <see cref="Init"/>;
+/// later duplicates destroy their whole object. A destroyed instance counts as none.
+/// </summary>
+public abstract class ComponentSingleton<T> : CachedComponent where T : ComponentSingleton<T>
+{
+    private static T? instance;
+
+    /// <summary>The registered instance, looked up in the loaded scenes when none is registered; none with a warning otherwise.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            if (instance.IsAlive())
+                return instance;
+            instance = SceneObject.FindObjectOfType<T>();
+            if (instance.IsAlive())
+                return instance;
+            ZemDebug.LogWarning("No instance of " + typeof(T).Name);
+            return null;
+        }
+    }
+
+    public static bool HasInstance => Instance != null;
+
+    /// <summary>Set-up of the object that has become the registered instance.</summary>
+    public virtual void Init() { }
+
+    protected sealed override void OnCreate()
+    {
+        if (!instance.IsAlive())
+        {
+            instance = (T)this;
+            Init();
+        }
+        else if (instance == this)
+        {
+            Init();
+        }
+        else
+        {
+            SceneObject.Destroy(sceneObject);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnApplicationQuit() => instance = null;
+}
