@@ -1,0 +1,6 @@
+namespace Game.Tests;
+
+[CollectionDefinition("Game", DisableParallelization = true)]
+public sealed class GameCollection
+{
+}
