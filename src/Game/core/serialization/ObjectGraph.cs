@@ -49,10 +49,19 @@ public static class ObjectGraph
     public static object? Read(ReadOnlyMemory<byte> utf8Json, VersionDeserializationBinder? binder = null)
     {
         var bytes = utf8Json.Span.StartsWith(Utf8ByteOrderMark) ? utf8Json[Utf8ByteOrderMark.Length..] : utf8Json;
+        return Read(() => JsonDocument.Parse(bytes, ReaderOptions), binder);
+    }
+
+    /// <summary>Reads one graph from a stream of UTF-8 JSON to its end; other failures of the stream pass through.</summary>
+    public static object? Read(Stream utf8Json, VersionDeserializationBinder? binder = null) =>
+        Read(() => JsonDocument.Parse(utf8Json, ReaderOptions), binder);
+
+    private static object? Read(Func<JsonDocument> parse, VersionDeserializationBinder? binder)
+    {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, ReaderOptions);
+            document = parse();
         }
         catch (JsonException exception)
         {

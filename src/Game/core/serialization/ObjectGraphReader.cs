@@ -36,7 +36,7 @@ internal sealed class ObjectGraphReader(VersionDeserializationBinder binder)
         {
             if (declared.Kind == StoredKind.Record && binder.IsAllowed(declared.Type))
                 return ReadRecord(declared.Type, element);
-            throw new ObjectGraphException($"an object standing for a {declared.Type.Name} must name its type in \"$type\"");
+            throw new ObjectGraphException($"an object in a place of type {declared.Type.Name} must name its type in \"$type\"");
         }
 
         var type = Bind(typeName);
@@ -68,7 +68,7 @@ internal sealed class ObjectGraphReader(VersionDeserializationBinder binder)
     private object Resolve(Type declared, JsonElement reference)
     {
         if (!reference.TryGetInt32(out var id) || !recordsById.TryGetValue(id, out var record))
-            throw new ObjectGraphException($"\"$ref\" {JsonText.Describe(reference)} names no record written before it");
+            throw new ObjectGraphException($"\"$ref\": {reference.GetRawText()} names no record written before it");
         if (!declared.IsInstanceOfType(record))
             throw new ObjectGraphException($"\"$ref\" {id} is a {record.GetType().Name}, which cannot stand for a {declared.Name}");
         return record;

@@ -17,6 +17,9 @@ internal sealed class ObjectGraphWriter(Utf8JsonWriter json, VersionDeserializat
     public const string ValueProperty = "$value";
     public const string ValuesProperty = "$values";
 
+    // Hands finished text on to the stream now and then, so a large graph is never held whole in memory.
+    private const int FlushThreshold = 16 * 1024;
+
     private readonly Dictionary<object, int> idsByRecord = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> writtenCollections = new(ReferenceEqualityComparer.Instance);
 
@@ -76,6 +79,8 @@ internal sealed class ObjectGraphWriter(Utf8JsonWriter json, VersionDeserializat
             }
         }
         json.WriteEndObject();
+        if (json.BytesPending > FlushThreshold)
+            json.Flush();
     }
 
     private void WriteBare(StoredShape shape, object value)

@@ -17,10 +17,15 @@ internal static class SaveFileEnvelope
         cipher.FlushFinalBlock();
     }
 
-    /// <summary>The plaintext; throws <see cref="CryptographicException"/> for a file sealed otherwise or damaged.</summary>
-    public static byte[] Open(byte[] sealedBytes, SaveFileKeys keys)
+    /// <summary>
+    /// Hands the plaintext as a stream to <paramref name="readPlaintext"/>; reading it throws
+    /// <see cref="CryptographicException"/> for a file sealed otherwise or damaged.
+    /// </summary>
+    public static T Open<T>(Stream source, SaveFileKeys keys, Func<Stream, T> readPlaintext)
     {
         using var aes = keys.CreateCipher();
-        return aes.DecryptCbc(sealedBytes, keys.InitializationVector, PaddingMode.PKCS7);
+        using var decryptor = aes.CreateDecryptor();
+        using var plaintext = new CryptoStream(source, decryptor, CryptoStreamMode.Read, leaveOpen: true);
+        return readPlaintext(plaintext);
     }
 }

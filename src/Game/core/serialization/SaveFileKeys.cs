@@ -28,8 +28,6 @@ public sealed class SaveFileKeys
         this.initializationVector = initializationVector.ToArray();
     }
 
-    internal ReadOnlySpan<byte> InitializationVector => initializationVector;
-
     /// <summary>The packaged keys, or null (with an error line saying why) when the file is missing or malformed.</summary>
     public static SaveFileKeys? LoadPackaged()
     {

@@ -48,8 +48,8 @@ public static class ZemSerializer
         try
         {
             ZemDebug.LogSystem(string.Format(CultureInfo.InvariantCulture, "Loading encrypted binary file at {0}", path));
-            var plaintext = SaveFileEnvelope.Open(File.ReadAllBytes(path), RequireKeys());
-            return ObjectGraph.Read(plaintext);
+            using var file = File.OpenRead(path);
+            return SaveFileEnvelope.Open(file, RequireKeys(), plaintext => ObjectGraph.Read(plaintext));
         }
         catch (Exception exception)
         {
