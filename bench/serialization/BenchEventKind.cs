@@ -1,0 +1,13 @@
+namespace Bench;
+
+public enum BenchEventKind
+{
+    GameState,
+    Tower,
+    PopupWindow,
+    GUIElement,
+    Wave,
+    Player,
+    Skill,
+    Upgrade,
+}

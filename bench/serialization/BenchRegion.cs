@@ -1,0 +1,11 @@
+namespace Bench;
+
+public enum BenchRegion
+{
+    Meadows,
+    Forest,
+    Swamp,
+    Mountains,
+    Desert,
+    Volcano,
+}

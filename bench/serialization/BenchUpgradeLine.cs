@@ -1,0 +1,13 @@
+namespace Bench;
+
+public enum BenchUpgradeLine
+{
+    Archer,
+    Cannon,
+    Mage,
+    Barracks,
+    Frost,
+    Poison,
+    Lightning,
+    Ballista,
+}

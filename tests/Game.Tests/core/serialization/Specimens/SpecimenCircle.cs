@@ -1,0 +1,7 @@
+namespace Game.Tests;
+
+[StoredRecord]
+public sealed class SpecimenCircle : SpecimenShape
+{
+    public float radius;
+}

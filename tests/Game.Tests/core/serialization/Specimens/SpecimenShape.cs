@@ -1,0 +1,7 @@
+namespace Game.Tests;
+
+[StoredRecord]
+public abstract class SpecimenShape
+{
+    public string label = "shape";
+}

@@ -1,0 +1,7 @@
+namespace Game.Tests;
+
+[StoredRecord]
+public sealed class SpecimenSquare : SpecimenShape
+{
+    public SpecimenKind colour;
+}
