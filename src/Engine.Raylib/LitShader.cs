@@ -30,7 +30,7 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     // Light vectors: xyz the direction the light travels (w = 0), or the position of a point light (w = range).
-    private const string FragmentSource = """
+    private static readonly string FragmentSource = $$"""
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -38,8 +38,8 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 ambient;
         uniform int unlit;
         uniform int lightCount;
-        uniform vec4 lightVectors[8];
-        uniform vec3 lightColors[8];
+        uniform vec4 lightVectors[{{MaxLights}}];
+        uniform vec3 lightColors[{{MaxLights}}];
         out vec4 finalColor;
         void main()
         {
