@@ -1,3 +1,8 @@
+using Bench;
 using BenchmarkDotNet.Running;
 
+if (args is [FrameLoopAllocation.Command])
+    return FrameLoopAllocation.Run();
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,0 +1,12 @@
+namespace Desktop;
+
+public static class ExitCodes
+{
+    public const int Success = 0;
+
+    /// <summary>The run itself went wrong (for example the screenshot was not written).</summary>
+    public const int Failure = 1;
+
+    /// <summary>Wrong arguments, or no display for the window.</summary>
+    public const int Usage = 2;
+}

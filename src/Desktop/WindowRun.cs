@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>The game in its window; with a frame count it stops by itself and may save the last frame.</summary>
+public static class WindowRun
+{
+    public const string NoDisplayMessage = "error: no display for the window; use --headless (with --frames N) to run without one";
+
+    public static int Run(ProgramOptions options, string startScene)
+    {
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend();
+        }
+        catch (WindowUnavailableException)
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return ExitCodes.Usage;
+        }
+
+        var screenshot = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath);
+        using (backend)
+        {
+            Runtime.Start(backend, new StopwatchClock(), startScene);
+            try
+            {
+                for (var frame = 0; options.Frames == null || frame < options.Frames; frame++)
+                {
+                    if (backend.ShouldClose || Runtime.IsQuitRequested)
+                        break;
+                    if (screenshot != null && frame == options.Frames - 1)
+                        backend.RequestScreenshot(screenshot);
+                    Runtime.Tick();
+                }
+            }
+            finally
+            {
+                Runtime.Shutdown();
+            }
+        }
+
+        if (screenshot != null && backend.LastSavedScreenshot != screenshot)
+        {
+            Console.Error.WriteLine($"error: the screenshot '{screenshot}' was not written");
+            return ExitCodes.Failure;
+        }
+        return ExitCodes.Success;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// Our mesh shader: the material colour lit by the scene's lights (directional along their forward
+/// axis, point lights fading out at their range) over the ambient light.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    public const int MaxLights = 8;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Light vectors: xyz the direction the light travels (w = 0), or the position of a point light (w = range).
+    private static readonly string FragmentSource = $$"""
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 ambient;
+        uniform int unlit;
+        uniform int lightCount;
+        uniform vec4 lightVectors[{{MaxLights}}];
+        uniform vec3 lightColors[{{MaxLights}}];
+        out vec4 finalColor;
+        void main()
+        {
+            if (unlit != 0)
+            {
+                finalColor = colDiffuse;
+                return;
+            }
+            vec3 n = normalize(fragNormal);
+            // A touch of sky above and ground below keeps the unlit sides from going flat.
+            vec3 light = ambient * (0.8 + 0.2 * n.y);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = -lightVectors[i].xyz;
+                float falloff = 1.0;
+                if (lightVectors[i].w > 0.0)
+                {
+                    vec3 offset = lightVectors[i].xyz - fragPosition;
+                    float distance = length(offset);
+                    toLight = offset / max(distance, 0.0001);
+                    falloff = clamp(1.0 - distance / lightVectors[i].w, 0.0, 1.0);
+                    falloff *= falloff;
+                }
+                light += lightColors[i] * max(dot(n, toLight), 0.0) * falloff;
+            }
+            finalColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
+        }
+        """;
+
+    private readonly int ambientLocation;
+    private readonly int unlitLocation;
+    private readonly int lightCountLocation;
+    private readonly int lightVectorsLocation;
+    private readonly int lightColorsLocation;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (Shader.Id == Rlgl.GetShaderIdDefault())
+            EngineLog.Error("The mesh shader did not compile; meshes are drawn unlit.");
+        ambientLocation = Raylib.GetShaderLocation(Shader, "ambient");
+        unlitLocation = Raylib.GetShaderLocation(Shader, "unlit");
+        lightCountLocation = Raylib.GetShaderLocation(Shader, "lightCount");
+        lightVectorsLocation = Raylib.GetShaderLocation(Shader, "lightVectors");
+        lightColorsLocation = Raylib.GetShaderLocation(Shader, "lightColors");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Hands the scene's lights (the first <see cref="MaxLights"/>) and the ambient light to the shader.</summary>
+    public void SetLights(IReadOnlyList<Light> lights, Color ambient)
+    {
+        var vectors = stackalloc Vector4[MaxLights];
+        var colors = stackalloc Vector3[MaxLights];
+        var count = Math.Min(lights.Count, MaxLights);
+        for (var i = 0; i < count; i++)
+        {
+            var light = lights[i];
+            var transform = light.Transform;
+            vectors[i] = light.type == LightType.Directional
+                ? new Vector4(Handedness.ToGl(transform.Forward), 0f)
+                : new Vector4(Handedness.ToGl(transform.Position), MathF.Max(light.range, 0.0001f));
+            colors[i] = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
+        }
+        var ambientColor = new Vector3(ambient.r, ambient.g, ambient.b);
+        Raylib.SetShaderValue(Shader, ambientLocation, &ambientColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightCountLocation, &count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(Shader, lightVectorsLocation, vectors, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, lightColorsLocation, colors, ShaderUniformDataType.Vec3, count);
+        }
+    }
+
+    public void SetUnlit(bool unlit)
+    {
+        var value = unlit ? 1 : 0;
+        Raylib.SetShaderValue(Shader, unlitLocation, &value, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

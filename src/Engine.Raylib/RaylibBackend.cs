@@ -1,0 +1,119 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// The desktop window: draws the scene from the main camera, reads keys and mouse, reports focus
+/// changes as application pauses and saves screenshots on request.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    public const string WindowTitle = "Tower Defense";
+
+    private readonly SceneRenderer renderer;
+    private string? screenshotPath;
+    private bool hasHadFocus;
+    private bool isPaused;
+    private bool isDisposed;
+
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display for it.</summary>
+    public RaylibBackend(int width = 1280, int height = 720)
+    {
+        var problem = DisplayProbe.Problem();
+        if (problem != null)
+            throw new WindowUnavailableException($"The window could not be opened: {problem}.");
+        // raylib's own start-up chatter would drown the program's output; failures are reported below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, WindowTitle);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("The window could not be opened: no display, or no OpenGL 3.3 on it.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(320, 180);
+        renderer = new SceneRenderer();
+        Input.State.Clear();
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Full path of the last screenshot written, or null.</summary>
+    public string? LastSavedScreenshot { get; private set; }
+
+    public void PollInput()
+    {
+        TrackFocus();
+        RaylibInput.Poll(Input.State);
+    }
+
+    public void Present()
+    {
+        var camera = Camera.main;
+        Raylib.BeginDrawing();
+        if (camera != null)
+        {
+            var height = Raylib.GetScreenHeight();
+            if (height > 0)
+                camera.aspect = (float)Raylib.GetScreenWidth() / height;
+            Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
+            renderer.Draw(camera);
+        }
+        else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        if (screenshotPath != null)
+            SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    public void RequestScreenshot(string path) => screenshotPath = Path.GetFullPath(path);
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+        isDisposed = true;
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Losing focus or being minimised pauses the application. A window that never had focus (no window manager) is not paused.</summary>
+    private void TrackFocus()
+    {
+        var isFocused = Raylib.IsWindowFocused();
+        hasHadFocus |= isFocused;
+        var shouldPause = Raylib.IsWindowMinimized() || (hasHadFocus && !isFocused);
+        if (shouldPause == isPaused)
+            return;
+        isPaused = shouldPause;
+        Runtime.SetApplicationPaused(shouldPause);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path))
+                LastSavedScreenshot = path;
+            else
+                EngineLog.Error($"Screenshot '{path}' could not be written.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Screenshot '{path}' could not be written: {exception.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

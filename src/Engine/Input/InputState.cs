@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// What the devices report, frame by frame. A backend (or a scripted test) writes the state it reads
+/// into the pending side, then <see cref="NextFrame"/> makes it the current frame's, so "pressed this
+/// frame" means down now and up in the frame before.
+/// </summary>
+public sealed class InputState
+{
+    public const int MouseButtonCount = 3;
+
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+
+    private readonly bool[] pendingKeys = new bool[KeyCount];
+    private readonly bool[] keys = new bool[KeyCount];
+    private readonly bool[] previousKeys = new bool[KeyCount];
+    private readonly bool[] pendingButtons = new bool[MouseButtonCount];
+    private readonly bool[] buttons = new bool[MouseButtonCount];
+    private readonly bool[] previousButtons = new bool[MouseButtonCount];
+    private Vector2 pendingPointer;
+    private Vector2 pendingScroll;
+
+    /// <summary>Pointer position in pixels, origin at the bottom left of the window, y up.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Wheel movement of this frame; y is the usual wheel, positive away from the player.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
+    public void SetKey(KeyCode key, bool isDown) => pendingKeys[(int)key] = isDown;
+
+    public void SetMouseButton(int button, bool isDown)
+    {
+        if (button is >= 0 and < MouseButtonCount)
+            pendingButtons[button] = isDown;
+    }
+
+    public void SetMousePosition(Vector2 position) => pendingPointer = position;
+
+    public void AddScroll(Vector2 delta) => pendingScroll += delta;
+
+    /// <summary>Makes what was written since the last call the state of the frame that begins.</summary>
+    public void NextFrame()
+    {
+        Array.Copy(keys, previousKeys, KeyCount);
+        Array.Copy(pendingKeys, keys, KeyCount);
+        Array.Copy(buttons, previousButtons, MouseButtonCount);
+        Array.Copy(pendingButtons, buttons, MouseButtonCount);
+        MousePosition = pendingPointer;
+        ScrollDelta = pendingScroll;
+        pendingScroll = Vector2.Zero;
+    }
+
+    /// <summary>Forgets every key, button and movement (a new run, or focus lost).</summary>
+    public void Clear()
+    {
+        Array.Clear(pendingKeys);
+        Array.Clear(keys);
+        Array.Clear(previousKeys);
+        Array.Clear(pendingButtons);
+        Array.Clear(buttons);
+        Array.Clear(previousButtons);
+        pendingScroll = Vector2.Zero;
+        ScrollDelta = Vector2.Zero;
+    }
+
+    public bool IsDown(KeyCode key) => keys[(int)key];
+
+    public bool WentDown(KeyCode key) => keys[(int)key] && !previousKeys[(int)key];
+
+    public bool WentUp(KeyCode key) => !keys[(int)key] && previousKeys[(int)key];
+
+    public bool IsDown(int button) => button is >= 0 and < MouseButtonCount && buttons[button];
+
+    public bool WentDown(int button) => IsDown(button) && !previousButtons[button];
+
+    public bool WentUp(int button) => button is >= 0 and < MouseButtonCount && !buttons[button] && previousButtons[button];
+}
