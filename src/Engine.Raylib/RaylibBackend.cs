@@ -44,6 +44,7 @@ public sealed class RaylibBackend : IBackend
 
     public void PollInput()
     {
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         TrackFocus();
         RaylibInput.Poll(Input.State);
     }
@@ -54,9 +55,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.BeginDrawing();
         if (camera != null)
         {
-            var height = Raylib.GetScreenHeight();
-            if (height > 0)
-                camera.aspect = (float)Raylib.GetScreenWidth() / height;
+            camera.aspect = Screen.aspect;
             Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
             renderer.Draw(camera);
         }

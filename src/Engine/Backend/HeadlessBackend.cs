@@ -7,7 +7,7 @@ public sealed class HeadlessBackend : IBackend
 
     public int FramesPresented { get; private set; }
 
-    public void PollInput() { }
+    public void PollInput() => Input.State.NextFrame();
 
     public void Present() => FramesPresented++;
 

@@ -29,6 +29,7 @@ public static class Runtime
         World.Reset(startScene ?? "Untitled");
         SceneManager.ResetForRun();
         Time.Reset(clock);
+        Input.State.Clear();
         IsRunning = true;
         IsQuitRequested = false;
         IsApplicationPaused = false;

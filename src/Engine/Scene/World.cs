@@ -13,10 +13,13 @@ internal sealed class World
     private readonly List<Component> scratch = new();
     private int suspendDepth;
 
+    private readonly Scene[] loadedScenes = new Scene[2];
+
     private World(string sceneName)
     {
         ActiveScene = new Scene(sceneName);
         PersistentScene = new Scene(PersistentSceneName);
+        loadedScenes[1] = PersistentScene;
     }
 
     public static World Current { get; private set; } = new("Untitled");
@@ -333,7 +336,11 @@ internal sealed class World
         return null;
     }
 
-    private Scene[] LoadedScenes() => new[] { ActiveScene, PersistentScene };
+    private Scene[] LoadedScenes()
+    {
+        loadedScenes[0] = ActiveScene;
+        return loadedScenes;
+    }
 
     private List<Component> CollectLiveComponents(Scene? onlyScene)
     {
