@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Something whose opacity tweens can move: interface panels and widgets.</summary>
+public interface IAlphaTarget
+{
+    float Alpha { get; set; }
+}
