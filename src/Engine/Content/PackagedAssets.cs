@@ -22,11 +22,7 @@ internal static class PackagedAssets
                 return new Font(name, file);
             return new TextAsset(name, File.ReadAllBytes(file));
         }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -26,8 +26,6 @@ internal sealed class ObjectPool<TKey, TComponent>
         this.preparation = preparation;
     }
 
-    public Transform? Parent => parent();
-
     /// <summary>A recycled object, prepared; else a new copy of the template as the template made it; none without a template.</summary>
     public TComponent? Spawn(TKey key)
     {
@@ -41,7 +39,7 @@ internal sealed class ObjectPool<TKey, TComponent>
         var copy = CopyTemplate(key);
         if (copy == null)
             return null;
-        copy.Transform.SetParent(Parent, worldPositionStays: true);
+        copy.Transform.SetParent(parent(), worldPositionStays: true);
         var made = copy.GetComponent<TComponent>();
         if (made != null)
             preparation.Made?.Invoke(made);
@@ -76,17 +74,17 @@ internal sealed class ObjectPool<TKey, TComponent>
     /// <summary>Puts the object away under the kind's parent, inactive, on its key's stack; none and objects already waiting are left alone.</summary>
     public void Despawn(TComponent? item)
     {
-        if (!item.IsAlive())
+        if (item == null || item.IsDestroyed)
             return;
-        if (waiting.Contains(item!))
+        if (waiting.Contains(item))
         {
-            ZemDebug.LogWarning(item!.Name + " is already in its pool; the second return is ignored.");
+            ZemDebug.LogWarning(item.Name + " is already in its pool; the second return is ignored.");
             return;
         }
 
-        var key = keyOf(item!);
+        var key = keyOf(item);
         var pool = GetPool(key) ?? AddPool(key);
-        item!.transform.SetParent(Parent, worldPositionStays: true);
+        item.transform.SetParent(parent(), worldPositionStays: true);
         item.sceneObject.SetActive(false);
         preparation.Returned?.Invoke(item);
         pool.Push(item);
