@@ -27,6 +27,9 @@ public abstract class ComponentSingleton<T> : CachedComponent where T : Componen
 
     public static bool HasInstance => Instance != null;
 
+    /// <summary>The registered instance without a search of the scenes and without a warning; none when destroyed.</summary>
+    protected static T? RegisteredInstance => instance.IsAlive() ? instance : null;
+
     /// <summary>Set-up of the object that has become the registered instance.</summary>
     public virtual void Init() { }
 
