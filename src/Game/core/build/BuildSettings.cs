@@ -8,8 +8,8 @@ namespace Game;
 [StoredRecord]
 public sealed class BuildSettings
 {
-    public const string ListingFileName = "bundles.xml";
-    public const string TestListingFolder = "test";
+    private const string ListingFileName = "bundles.xml";
+    private const string TestListingFolder = "test";
 
     public int revision = 5908;
     public string bundleVersion = "1.1.2";
