@@ -1,17 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
-using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The AES key and CBC initialisation vector of the save files. They come with the build, in the
-/// packaged file "Build/envelope": two lines, the 32-byte key and the 16-byte vector in base64.
+/// The AES key and CBC initialisation vector of the save files. They come with the build, as two
+/// base64 texts of the build settings (the 32-byte key and the 16-byte vector).
 /// They never change once saves exist, or no earlier save could be read again.
 /// </summary>
 public sealed class SaveFileKeys
 {
-    public const string ResourcePath = "Build/envelope";
     public const int KeyLength = 32;
     public const int InitializationVectorLength = 16;
 
@@ -28,43 +26,26 @@ public sealed class SaveFileKeys
         this.initializationVector = initializationVector.ToArray();
     }
 
-    /// <summary>The packaged keys, or null (with an error line saying why) when the file is missing or malformed.</summary>
+    /// <summary>The build's keys, or null (with an error line saying why) when they are missing or malformed.</summary>
     public static SaveFileKeys? LoadPackaged()
     {
-        string problem;
-        try
-        {
-            var text = PackagedResources.LoadText(ResourcePath);
-            if (text == null)
-                problem = "the file is missing";
-            else if (TryParse(text, out var keys, out var parseProblem))
-                return keys;
-            else
-                problem = parseProblem;
-        }
-        catch (IOException exception)
-        {
-            problem = exception.Message;
-        }
-        catch (UnauthorizedAccessException exception)
-        {
-            problem = exception.Message;
-        }
-        ZemDebug.LogError($"Save file keys not read from \"{ResourcePath}\": {problem}; saved files can be neither written nor read");
+        var settings = Build.settings;
+        if (TryParse(settings.saveFileKey, settings.saveFileInitializationVector, out var keys, out var problem))
+            return keys;
+        ZemDebug.LogError($"Save file keys not read from \"{Build.SETTINGS_RESOURCE_PATH}\": {problem}; saved files can be neither written nor read");
         return null;
     }
 
-    public static bool TryParse(string text, [NotNullWhen(true)] out SaveFileKeys? keys, [NotNullWhen(false)] out string? problem)
+    public static bool TryParse(string? keyText, string? vectorText, [NotNullWhen(true)] out SaveFileKeys? keys, [NotNullWhen(false)] out string? problem)
     {
         keys = null;
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        if (lines.Length != 2)
+        if (string.IsNullOrWhiteSpace(keyText) || string.IsNullOrWhiteSpace(vectorText))
         {
-            problem = $"expected two lines (key and initialisation vector in base64), found {lines.Length}";
+            problem = "the key or the initialisation vector is missing";
             return false;
         }
-        var key = FromBase64(lines[0]);
-        var vector = FromBase64(lines[1]);
+        var key = FromBase64(keyText.Trim());
+        var vector = FromBase64(vectorText.Trim());
         if (key?.Length != KeyLength || vector?.Length != InitializationVectorLength)
         {
             problem = $"expected a base64 key of {KeyLength} bytes and a base64 initialisation vector of {InitializationVectorLength} bytes";

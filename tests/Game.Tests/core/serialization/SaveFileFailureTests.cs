@@ -100,20 +100,21 @@ public sealed class SaveFileFailureTests : IDisposable
 
     [Theory]
     [InlineData(null)]
-    [InlineData("")]
-    [InlineData("QcNWI5F/12S1TJ9j3Pzor5bEjW9pF405ktDPCT/qHmk=")]
-    [InlineData("QcNWI5F/12S1TJ9j3Pzor5bEjW9pF405ktDPCT/qHmk=\nnot base64!")]
-    [InlineData("Mr84r2/tLu1/GQbyWX9oJQ==\nMr84r2/tLu1/GQbyWX9oJQ==")]
-    [InlineData("QcNWI5F/12S1TJ9j3Pzor5bEjW9pF405ktDPCT/qHmk=\nMr84r2/tLu1/GQbyWX9oJQ==\nextra")]
-    public void MissingOrMalformedKeysMakeSavesFailSafely(string? envelope)
+    [InlineData("{")]
+    [InlineData("{\"$type\": \"BuildSettings\"}")]
+    [InlineData("{\"$type\": \"BuildSettings\", \"saveFileKey\": \"QcNWI5F/12S1TJ9j3Pzor5bEjW9pF405ktDPCT/qHmk=\"}")]
+    [InlineData("{\"$type\": \"BuildSettings\", \"saveFileKey\": \"QcNWI5F/12S1TJ9j3Pzor5bEjW9pF405ktDPCT/qHmk=\", \"saveFileInitializationVector\": \"not base64!\"}")]
+    [InlineData("{\"$type\": \"BuildSettings\", \"saveFileKey\": \"Mr84r2/tLu1/GQbyWX9oJQ==\", \"saveFileInitializationVector\": \"Mr84r2/tLu1/GQbyWX9oJQ==\"}")]
+    public void MissingOrMalformedKeysMakeSavesFailSafely(string? buildSettings)
     {
         var path = sandbox.SavePath("settings.bin");
         ZemSerializer.SerializeObjectToFile(new SpecimenItem("kept", 1), path);
         var kept = File.ReadAllBytes(path);
-        if (envelope == null)
+        if (buildSettings == null)
             sandbox.PackageResources();
         else
-            sandbox.PackageResources(("Build/envelope.txt", envelope));
+            sandbox.PackageResources(("Build/settings.json", buildSettings));
+        Build.Load();
         ZemSerializer.UseKeys(null);
 
         ZemSerializer.SerializeObjectToFile(new SpecimenItem("lost", 2), path);
@@ -121,7 +122,7 @@ public sealed class SaveFileFailureTests : IDisposable
 
         Assert.Equal(kept, File.ReadAllBytes(path));
         Assert.Null(loaded);
-        Assert.Contains(sandbox.Errors, line => line.Contains("Save file keys not read from \"Build/envelope\"", StringComparison.Ordinal));
+        Assert.Contains(sandbox.Errors, line => line.Contains("Save file keys not read from \"Build/settings\"", StringComparison.Ordinal));
     }
 
     private static byte[] Sealed(object record)

@@ -4,7 +4,7 @@ namespace Game.Tests;
 
 /// <summary>
 /// A fresh data folder and a clean log for one test, the test records allowed by the binder and the
-/// packaged save-file keys in use; everything is put back on Dispose.
+/// packaged build settings (with the save-file keys) in use; everything is put back on Dispose.
 /// </summary>
 internal sealed class SerializerSandbox : IDisposable
 {
@@ -19,6 +19,8 @@ internal sealed class SerializerSandbox : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "td-serializer-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         PersistentData.Override(Folder);
+        // The save-file keys come from the build settings, which an earlier test may have read from a fixture.
+        Build.Load();
         ZemDebug.ResetForTests();
         echoedEngineLog = EngineLog.EchoToConsole;
         EngineLog.EchoToConsole = false;
@@ -57,6 +59,7 @@ internal sealed class SerializerSandbox : IDisposable
     {
         PersistentData.Override(null);
         PackagedResources.OverrideRoot(null);
+        Build.Load();
         ZemSerializer.UseKeys(null);
         ZemDebug.ResetForTests();
         EngineLog.EchoToConsole = echoedEngineLog;
