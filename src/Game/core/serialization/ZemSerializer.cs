@@ -11,7 +11,6 @@ namespace Game;
 /// </summary>
 public static class ZemSerializer
 {
-    private const string PropertiesFolder = "Properties/";
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -86,9 +85,9 @@ public static class ZemSerializer
         try
         {
             ZemDebug.LogSystem(string.Format(CultureInfo.InvariantCulture, "Loading property file: {0}", name));
-            var bytes = PackagedResources.LoadBytes(PropertiesFolder + name)
+            var text = ResourcesManager.GetProperties(name)
                 ?? throw new FileNotFoundException($"The property file \"{name}\" does not exist");
-            return ObjectGraph.Read(bytes);
+            return ObjectGraph.Read(Encoding.UTF8.GetBytes(text));
         }
         catch (Exception exception)
         {
