@@ -17,6 +17,9 @@ public static class ResourcesManager
     /// <summary>The text of a property file, or null when there is none.</summary>
     public static string? GetProperties(string fileName) => LoadPackagedText(RESOURCES_PROPERTIES_PATH, fileName);
 
+    /// <summary>The text of a language list or language file, or null when there is none.</summary>
+    public static string? GetLocalization(string fileName) => PackagedResources.LoadText("Localization/" + fileName);
+
     private static string GetFullResourcesPath(string folder) =>
         string.Format(CultureInfo.InvariantCulture, FullResourcesPathFormat, PersistentData.Path, folder);
 
