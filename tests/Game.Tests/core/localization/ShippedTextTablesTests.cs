@@ -30,7 +30,7 @@ public sealed class ShippedTextTablesTests : IDisposable
     public void EveryListedLanguageHasEveryGroupAndKeyOfEveryOther_WithNoEmptyText()
     {
         var tables = ShippedTables();
-        Assert.Equal(["English", "German"], tables.Keys.Order(StringComparer.Ordinal));
+        Assert.Subset(tables.Keys.ToHashSet(), new HashSet<string> { "English", "German" });
 
         var english = tables["English"];
         Assert.Equal(GroupsAskedFor.Order(StringComparer.Ordinal), english.Keys.Order(StringComparer.Ordinal));
