@@ -7,7 +7,7 @@ namespace Game;
 /// <summary>
 /// Reads and writes the game's files: object graphs in the data folder sealed with the save-file keys,
 /// plain object graphs among the packaged property files, and text files. Never throws: a failure is
-/// logged and the caller gets null or nothing.
+/// logged and the caller gets null, false or nothing.
 /// </summary>
 public static class ZemSerializer
 {
@@ -16,8 +16,11 @@ public static class ZemSerializer
 
     private static SaveFileKeys? keys;
 
-    /// <summary>Writes the record's graph sealed with the save-file keys; the old file stays whole until the new one is complete.</summary>
-    public static void SerializeObjectToFile(object? record, string path)
+    /// <summary>
+    /// Writes the record's graph sealed with the save-file keys; the old file stays whole until the new one is complete.
+    /// False when the write failed (logged), so a caller can keep its changes for the next save.
+    /// </summary>
+    public static bool SerializeObjectToFile(object? record, string path)
     {
         try
         {
@@ -28,11 +31,13 @@ public static class ZemSerializer
             ZemDebug.LogSystem(string.Format(CultureInfo.InvariantCulture, "Saving encrypted binary file at {0}", path));
             var sealing = RequireKeys();
             AtomicFile.Write(path, file => SaveFileEnvelope.Seal(file, sealing, plaintext => ObjectGraph.Write(plaintext, record)));
+            return true;
         }
         catch (Exception exception)
         {
             EngineLog.Error(exception.ToString());
             ZemDebug.LogException(exception);
+            return false;
         }
     }
 
