@@ -5,22 +5,12 @@ namespace Game;
 /// <summary>Reads the localisation resources: the language list and the language files.</summary>
 internal static class LocalizationXml
 {
-    // Language files can come from downloaded content, so no DTDs: no entity expansion, no external lookups.
-    private static readonly XmlReaderSettings readerSettings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-    };
-
     /// <summary>The root element of a localisation resource; throws when it is missing or malformed.</summary>
     public static XmlElement LoadRoot(string fileName)
     {
-        var text = ResourcesManager.GetLocalization(fileName)
+        var text = ResourcesManager.GetLocalization(fileName)?.Text
             ?? throw new FileNotFoundException($"There is no localization resource \"{fileName}\".");
-        var document = new XmlDocument { XmlResolver = null };
-        using var reader = XmlReader.Create(new StringReader(text), readerSettings);
-        document.Load(reader);
-        return document.DocumentElement ?? throw new XmlException($"The localization resource \"{fileName}\" has no root element.");
+        return SafeXml.Parse(text).DocumentElement ?? throw new XmlException($"The localization resource \"{fileName}\" has no root element.");
     }
 
     /// <summary>The element children of a node; comments and other nodes are passed over.</summary>

@@ -160,9 +160,6 @@ public static class ResourcesManager
         audioController = null;
     }
 
-    /// <summary>The text of a language list or language file, or null when there is none.</summary>
-    public static string? GetLocalization(string fileName) => PackagedResources.LoadText("Localization/" + fileName);
-
     private static string GetFullResourcesPath(string folder) =>
         string.Format(CultureInfo.InvariantCulture, FullResourcesPathFormat, PersistentData.Path, folder);
 

@@ -6,13 +6,6 @@ namespace Game;
 /// <summary>Loads the XML property files of the folder "Properties".</summary>
 public static class Properties
 {
-    // Property files can come from downloaded content, so no DTDs: no entity expansion, no external lookups.
-    private static readonly XmlReaderSettings readerSettings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-    };
-
     /// <summary>Where a property file lives, for naming it in log lines.</summary>
     public static string GetFullPath(string fileName) =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}.xml", ResourcesManager.FULL_RESOURCES_PROPERTIES_PATH, fileName);
@@ -29,10 +22,7 @@ public static class Properties
         {
             var text = ResourcesManager.GetProperties(fileName)
                 ?? throw new FileNotFoundException($"There is no property file \"{fileName}\".", fullPath);
-            var document = new XmlDocument { XmlResolver = null };
-            using var reader = XmlReader.Create(new StringReader(text), readerSettings);
-            document.Load(reader);
-            return document.DocumentElement;
+            return SafeXml.Parse(text).DocumentElement;
         }
         catch (Exception failure)
         {
