@@ -88,6 +88,26 @@ public sealed class TweenKillTests : EngineHarness
     }
 
     [Fact]
+    public void InItsOwnCompleteCallback_ATweenIsOver_SoACompletingKillOfItsTargetDoesNotRunItAgain()
+    {
+        var probe = new AlphaProbe();
+        var completions = 0;
+        var activeInCallback = true;
+        TweenHandle handle = default;
+        handle = Tween.Fade(probe, 0f, 0.25f).OnComplete(() =>
+        {
+            completions++;
+            activeInCallback = handle.IsActive;
+            Tween.Kill(probe, complete: true);
+        });
+
+        Frame(Quarter);
+
+        Assert.Equal(1, completions);
+        Assert.False(activeInCallback);
+    }
+
+    [Fact]
     public void AStaleHandle_CannotTouchTheTweenThatReusesItsPooledSlot()
     {
         var first = new AlphaProbe();
