@@ -30,6 +30,7 @@ public static class Runtime
         SceneManager.ResetForRun();
         Time.Reset(clock);
         Input.State.Clear();
+        TweenPlayer.Reset();
         IsRunning = true;
         IsQuitRequested = false;
         IsApplicationPaused = false;
@@ -64,6 +65,7 @@ public static class Runtime
         world.RunFirstFrameHooks();
         world.RunFrameHooks();
         world.Routines.Run(RoutinePhase.Frame);
+        TweenPlayer.Step();
         world.RunAfterFrameHooks();
         backend.Present();
         world.Routines.Run(RoutinePhase.EndOfFrame);
