@@ -12,7 +12,7 @@ internal static class RequiredEnumValue
     public static TEnum Read<TEnum>(XmlNode node, string name)
         where TEnum : struct, Enum
     {
-        // No enumeration of the data files uses this value, so getting it back means the getter failed.
+        // The data files' enumerations are 32-bit and none uses this value, so getting it back means the getter failed.
         var notAMember = (TEnum)Enum.ToObject(typeof(TEnum), int.MinValue);
         var value = node.GetEnumAttributeValue(name, notAMember);
         if (!Enum.IsDefined(value))
