@@ -1,0 +1,146 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The platform's preference store: small device-local values by key, integers and texts (one value
+/// per key), kept in "prefs.json" in the data folder. Read on first use; every change is written at
+/// once through a temporary file renamed over the old one, so the file is always whole.
+/// </summary>
+public static class PreferenceStore
+{
+    public const string FILE_NAME = "prefs.json";
+
+    private const string IntegersProperty = "integers";
+    private const string TextsProperty = "texts";
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    private static Dictionary<string, int>? integers;
+    private static Dictionary<string, string>? texts;
+
+    private static string FilePath => System.IO.Path.Combine(PersistentData.Path, FILE_NAME);
+
+    private static Dictionary<string, int> Integers
+    {
+        get
+        {
+            EnsureLoaded();
+            return integers!;
+        }
+    }
+
+    private static Dictionary<string, string> Texts
+    {
+        get
+        {
+            EnsureLoaded();
+            return texts!;
+        }
+    }
+
+    public static bool HasKey(string key) => Integers.ContainsKey(key) || Texts.ContainsKey(key);
+
+    public static int GetInt(string key, int defaultValue = 0) => Integers.GetValueOrDefault(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Texts.GetValueOrDefault(key, defaultValue);
+
+    public static void SetInt(string key, int value)
+    {
+        Texts.Remove(key);
+        Integers[key] = value;
+        Write();
+    }
+
+    public static void SetString(string key, string value)
+    {
+        Integers.Remove(key);
+        Texts[key] = value;
+        Write();
+    }
+
+    public static void DeleteKey(string key)
+    {
+        if (Integers.Remove(key) | Texts.Remove(key))
+            Write();
+    }
+
+    /// <summary>Forgets the values held in memory; the next use reads the file of the current data folder.</summary>
+    public static void ResetForTests()
+    {
+        integers = null;
+        texts = null;
+    }
+
+    private static void EnsureLoaded()
+    {
+        if (integers != null && texts != null)
+            return;
+        integers = [];
+        texts = [];
+        if (!File.Exists(FilePath))
+            return;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            var root = document.RootElement;
+            if (root.TryGetProperty(IntegersProperty, out var storedIntegers))
+            {
+                foreach (var entry in storedIntegers.EnumerateObject())
+                    integers[entry.Name] = entry.Value.GetInt32();
+            }
+            if (root.TryGetProperty(TextsProperty, out var storedTexts))
+            {
+                foreach (var entry in storedTexts.EnumerateObject())
+                    texts[entry.Name] = entry.Value.GetString() ?? string.Empty;
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            integers.Clear();
+            texts.Clear();
+            EngineLog.Warning($"The preferences in \"{FilePath}\" could not be read ({exception.Message}); starting without them.");
+        }
+    }
+
+    // A failed write keeps the values in memory; the next change tries again.
+    private static void Write()
+    {
+        var path = FilePath;
+        var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(PersistentData.Path);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+                    WriteValues(writer);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The preferences could not be written to \"{path}\": {exception.Message}");
+        }
+        finally
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+    }
+
+    private static void WriteValues(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WriteStartObject(IntegersProperty);
+        foreach (var (key, value) in integers!)
+            writer.WriteNumber(key, value);
+        writer.WriteEndObject();
+        writer.WriteStartObject(TextsProperty);
+        foreach (var (key, value) in texts!)
+            writer.WriteString(key, value);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+}

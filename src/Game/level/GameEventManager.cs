@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>The game-event bus that runs the scripted actions. No actions are read yet.</summary>
+public static class GameEventManager
+{
+    /// <summary>Registers every scripted action again with fresh use counters.</summary>
+    public static void UpdateActions()
+    {
+    }
+}
