@@ -5,23 +5,32 @@ namespace Game;
 
 /// <summary>
 /// The scene component of one enemy, pooled by its type: it walks the lanes of the tracks, chooses
-/// its next track at each waypoint, takes typed and untyped damage and dies with its loot.
+/// its next track at each waypoint, takes typed and untyped damage and dies with its loot. This
+/// part holds its state and lifecycle; movement, damage and animation live beside it in level/mobs.
 /// </summary>
 public partial class Mob : CachedComponent
 {
-    /// <summary>The fastest turn of a mob, radians per second.</summary>
+    /// <summary>The fastest turn of a mob, radians per second (1.2 π).</summary>
     public const float ROTATION_SPEED = 3.7699115f;
 
     /// <summary>The mob's type, set on its template; also its pool key.</summary>
     public MobTypes type;
 
-    public Vector3 healthBarOffset;
-
+    /// <summary>The track being walked; none means the mob does not move.</summary>
     public Track? currentTrack;
+
+    /// <summary>The terrain the mob is on; lags behind the track's type until the switch point.</summary>
     public TrackType currentTrackType = TrackType.Ground;
+
     public Vector3 destinationPosition;
+
+    /// <summary>The lane, 0 to 3, kept from track to track.</summary>
     public int subtrackIndex;
+
+    /// <summary>0: heading for the start point of its lane on the current track; 1: for the lane's end point.</summary>
     public int subtrackState;
+
+    /// <summary>The spawned wave that counts this mob.</summary>
     public int waveIndex;
 
     public bool isInvulnerable;
@@ -32,6 +41,14 @@ public partial class Mob : CachedComponent
     public bool isSummoning;
 
     public MobAttributes? attributes;
+
+    public readonly List<DamageTypes> immuneList = new();
+
+    public int summonUses;
+    public float summonCooldown;
+    public int shieldOnTargetUses;
+    public float shieldOnTargetCooldown;
+
     public IndependentWave? independentWave;
 
     public bool needTeleportation;
@@ -39,116 +56,189 @@ public partial class Mob : CachedComponent
     public bool needToSwitchTrackType;
     public Vector3 trackTypeSwitchPosition;
 
+    public Effect? armorAuraEffect;
+    public Effect? speedAuraEffect;
+
+    private float health = 100f;
+    private float armor;
+    private float speed;
+    private float speedRate = 1f;
+    private float invercedStartLifePoints;
+    private bool removeFromListResult;
+    private bool hasBeenActivated;
+
+    // The mob's own node of the level's mob list, so entering and leaving it allocates nothing.
+    private LinkedListNode<Mob>? mobListNode;
+
     /// <summary>Raised when the mob dies or is removed from the scene.</summary>
     public event Action? mobDied;
 
-    /// <summary>Returns a mob taken from its pool to its freshly made state and enters it into the level's mob list.</summary>
-    public virtual void Reset()
+    /// <summary>The type's shared balance data; setting it starts a new life.</summary>
+    public MobAttributes? Attributes
     {
+        get => attributes;
+        set
+        {
+            attributes = value;
+            Reset();
+        }
     }
 
-    /// <summary>Plays the spawn clip and holds the mob still until it has played.</summary>
-    public virtual void MakeMeSpawning()
+    public float Speed => speed;
+
+    /// <summary>Factor on the type's speed set by speed buffs; never below 0.</summary>
+    public float SpeedRate
     {
+        get => speedRate;
+        set
+        {
+            speedRate = Math.Max(0f, value);
+            speed = MovingSpeed * speedRate;
+        }
     }
-
-    public float Speed => 0f;
-
-    public float SpeedRate { get; set; } = 1f;
 
     public bool IsSpawning => isSpawning;
 
     public bool IsFrozen => isFrozen;
 
-    public bool IsDead => isDead;
+    public bool IsFlying => HasAbility(MobAbilityTypes.Flying);
 
-    public bool IsFlying => false;
+    public bool IsSwimming => HasAbility(MobAbilityTypes.Swimming);
 
-    public bool IsSwimming => false;
+    public bool IsBoss => HasAbility(MobAbilityTypes.Boss);
 
-    public bool IsBoss => false;
+    public bool IsUnfreezable => HasAbility(MobAbilityTypes.Unfreezable);
 
-    public bool IsUnfreezable => false;
+    public bool IsLowPriority => attributes?.isLowPriority ?? false;
 
-    public bool IsLowPriority => false;
-
-    public float Health { get; set; }
-
-    public float HealthPercentage { get; set; }
-
-    public float Armor { get; set; }
-
-    /// <summary>The end waypoint of the track being walked.</summary>
-    public Waypoint? CurrentWaypoint => currentTrack?.endWaypoint;
-
-    /// <summary>The lane-end and lane-start step; tracing counts no visits and runs no events.</summary>
-    public void ChooseNextDestination(bool isTracing)
+    public float ShieldOnTargetCooldown
     {
+        get => shieldOnTargetCooldown;
+        set => shieldOnTargetCooldown = Math.Clamp(value, 0f, float.MaxValue);
     }
 
-    /// <summary>Turns the mob at once to face its destination.</summary>
-    public void RotateToCurrentDirection()
+    public int ShieldOnTargetUses
     {
+        get => shieldOnTargetUses;
+        set => shieldOnTargetUses = Math.Max(0, value);
     }
 
-    public void TeleportMeTo(Waypoint? aWaypoint)
+    private float MovingSpeed => attributes?.movingSpeed ?? 0f;
+
+    private float LifePoints => attributes?.lifePoints ?? 0f;
+
+    /// <summary>Prepares the mob for a new life and enters it into the running level's mob list.</summary>
+    public virtual void Reset() => StartNewLife();
+
+    /// <summary>Prepares the mob for a new life and enters it into the running level's mob list.</summary>
+    protected void StartNewLife()
     {
+        immuneList.Clear();
+        Health = LifePoints;
+        armor = attributes?.armorValue ?? 0f;
+        currentTrack = null;
+        subtrackState = 0;
+        isDead = false;
+        isSpawning = false;
+        isSummoning = false;
+        speed = MovingSpeed;
+        isInvulnerable = false;
+        isMarkedToDeath = false;
+        CheckAbilities();
+        needToSwitchTrackType = false;
+        independentWave = null;
+        // A teleport asked for in the last life must not move the next one.
+        needTeleportation = false;
+        teleportationWaypoint = null;
+        removeFromListResult = false;
+        EnterMobList();
     }
 
-    public void StartSummoning(IndependentWave aWave)
+    /// <summary>Sets up what the type's abilities need for a new life.</summary>
+    public void CheckAbilities()
     {
+        if (attributes == null)
+            return;
+        if (attributes.GetAbility(MobAbilityTypes.Immunity) is Immunity immunity)
+            immuneList.AddRange(immunity.GetDamageTypes());
+        if (attributes.GetAbility(MobAbilityTypes.Summon) is Summon summon)
+            summonUses = summon.summonEndlessly ? int.MaxValue : summon.numberOfUses;
+        if (attributes.HasAbility(MobAbilityTypes.ArmorAura))
+            armorAuraEffect ??= AttachAuraEffect(EffectTypes.ArmorAura);
+        if (attributes.HasAbility(MobAbilityTypes.SpeedAura))
+            speedAuraEffect ??= AttachAuraEffect(EffectTypes.SpeedAura);
+        if (attributes.GetAbility(MobAbilityTypes.ShieldOnTarget) is ShieldOnTarget shield)
+            shieldOnTargetUses = shield.numberOfUses;
     }
 
-    public void StopSummoning()
+    protected override void OnCreate()
     {
+        attributes = MobManager.GetMobAttributes(type);
+        // Not the virtual reset: a subclass's reset belongs to taking a mob back from its pool.
+        StartNewLife();
+        if (attributes != null)
+            invercedStartLifePoints = 1f / attributes.lifePoints;
+        RegisterClips();
     }
 
-    public void Freeze()
+    // The first activation records the type as met; a pooled mob that comes back does not.
+    protected override void OnEnable()
     {
+        if (hasBeenActivated)
+            return;
+        hasBeenActivated = true;
+        var profile = ProfileManager.CurrentProfile;
+        if (profile != null && !profile.HasMobType(type))
+            profile.UnlockMob(type);
     }
 
-    public void Unfreeze()
+    protected override void OnFrame() => UpdateAnimation();
+
+    protected override void OnPhysicsStep()
     {
+        if (isDead)
+            return;
+        if (!isSummoning || isFrozen)
+            Move();
+        else if (independentWave == null || !independentWave.Update())
+            isSummoning = false;
     }
 
-    /// <summary>Squared distance to the point in the ground plane, heights ignored.</summary>
-    public float GetSqrPlaneDistanceTo(Vector3 aWorldPosition) => 0f;
+    private bool HasAbility(MobAbilityTypes kind) => attributes?.HasAbility(kind) ?? false;
 
-    public bool HasImmunity(DamageTypes aDamageType) => false;
-
-    public void ReduceArmor(float aValue)
+    private Effect? AttachAuraEffect(EffectTypes kind)
     {
+        var effect = PoolManager.Spawn(kind);
+        effect?.transform.SetParent(transform, worldPositionStays: false);
+        return effect;
     }
 
-    /// <summary>A typed hit, through the damage table and the mob's armour.</summary>
-    public void ReceiveDamage(float aDamageValue, DamageTypes aDamageType)
+    private void StopAuraEffects()
     {
+        PoolManager.Despawn(armorAuraEffect);
+        PoolManager.Despawn(speedAuraEffect);
+        armorAuraEffect = null;
+        speedAuraEffect = null;
     }
 
-    /// <summary>An untyped hit (skills, burning): no table, no armour, no immunity.</summary>
-    public void ReceiveDamage(float anInflictedDamage)
+    private void EnterMobList()
     {
+        var mobList = GlobalManager.currentLevelController?.mobList;
+        if (mobList == null)
+            return;
+        mobListNode ??= new LinkedListNode<Mob>(this);
+        mobListNode.List?.Remove(mobListNode);
+        mobList.AddLast(mobListNode);
     }
 
-    /// <summary>Starts dying: at once, or after the delay in game seconds while still walking.</summary>
-    public void Die(bool giveLoot, float aDelay)
+    /// <summary>Takes the mob out of the mob list; true when it was in it.</summary>
+    private bool LeaveMobList()
     {
+        if (mobListNode?.List == null)
+            return false;
+        mobListNode.List.Remove(mobListNode);
+        return true;
     }
 
-    public void DieNow(bool giveLoot)
-    {
-    }
-
-    /// <summary>Leaves the battle without dying: out of the mob list and its wave, invulnerable, still walking.</summary>
-    public void ReachGoal()
-    {
-    }
-
-    /// <summary>Ends the mob's presence at once and returns it to its pool.</summary>
-    public void RemoveFromScene()
-    {
-    }
-
-    /// <summary>The sum of the squared lengths of the straight pieces of the rest of the route; +infinity without a track or on a loop.</summary>
-    public float TraceSqrDistanceToFinish() => float.PositiveInfinity;
+    private static WaveController? Waves => GlobalManager.currentLevelController?.waveController;
 }
