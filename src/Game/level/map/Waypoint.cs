@@ -29,6 +29,20 @@ public sealed class Waypoint
 
     public string Name { get; }
 
+    /// <summary>A goal of the mobs: a mob that arrives here is counted out.</summary>
+    public bool IsGoal
+    {
+        get
+        {
+            foreach (var selector in eventSelectorList ?? [])
+            {
+                if (selector.tdEvent is MobReachedGoalTDEvent)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public void AddTrack(Track aTrack) => (trackList ??= []).Add(aTrack);
 
     public void AddTrackSelector(TrackSelector aSelector) => (trackSelectorList ??= []).Add(aSelector);

@@ -86,21 +86,11 @@ public sealed class MapView : CachedComponent
     {
         foreach (var waypoint in map.waypointList ?? [])
         {
-            if (!IsGoal(waypoint))
+            if (!waypoint.IsGoal)
                 continue;
             var at = waypoint.position;
             Shapes.Add(transform, PrimitiveType.Cube, "Goal", GoalColor, at + new Vector3(0f, 0.45f, 0f), new Vector3(1.1f, 0.9f, 1.1f));
             Shapes.Add(transform, PrimitiveType.Cone, "Goal Roof", RoofColor, at + new Vector3(0f, 1.25f, 0f), new Vector3(1.3f, 0.7f, 1.3f));
         }
-    }
-
-    private static bool IsGoal(Waypoint waypoint)
-    {
-        foreach (var selector in waypoint.eventSelectorList ?? [])
-        {
-            if (selector.tdEvent is MobReachedGoalTDEvent)
-                return true;
-        }
-        return false;
     }
 }
