@@ -13,9 +13,11 @@ public static class LevelScene
     private static readonly string[] PoolParents = ["Projectiles", "Mobs", "Effects", "Skills", "Helpers", "Towers"];
 
     /// <summary>Fills the active scene from the level file of <paramref name="sceneName"/>; throws when the file cannot be read.</summary>
-    public static void Build(string sceneName)
+    public static void Build(string sceneName) => Build(LevelFiles.Read(sceneName));
+
+    /// <summary>Fills the active scene with a level of the file's values and layout.</summary>
+    public static void Build(LevelFile file)
     {
-        var file = LevelFiles.Read(sceneName);
         AddLights();
         AddCamera(file.camera);
         AddPools();

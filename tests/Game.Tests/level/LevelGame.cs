@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests;
+
+/// <summary>
+/// A headless level built by the generic level scene from a level file made in the test, with the
+/// packaged mob data and the mob and construction templates, played at a chosen difficulty. Each frame
+/// is one physics step.
+/// </summary>
+internal sealed class LevelGame : IDisposable
+{
+    public const float Step = Time.FixedDeltaTime;
+
+    private const string SceneName = "LevelUnderTest";
+
+    private readonly HeadlessGame game = new();
+    private readonly List<string> engineLines = [];
+    private readonly float savedNextWaveDelay = ConstantManager.LocalNextWaveDelay;
+
+    public LevelGame(DifficultyTypes difficulty = DifficultyTypes.Normal, bool withMobTemplates = true)
+    {
+        EngineLog.MessageReceived += RecordEngineLine;
+        ProfileManager.ResetForTests();
+        ProfileManager.AddProfile(0, new Profile { Difficulty = difficulty });
+        MobManager.Load();
+        if (withMobTemplates)
+            MobTemplates.Register();
+        ConstructionTemplates.Register();
+    }
+
+    public HeadlessGame Game => game;
+
+    public LevelController Controller => GlobalManager.currentLevelController ?? throw new InvalidOperationException("No level is loaded.");
+
+    public Location Map => GlobalManager.currentLocation ?? throw new InvalidOperationException("No map is loaded.");
+
+    public WaveController Waves => Controller.waveController ?? throw new InvalidOperationException("The level has not started.");
+
+    /// <summary>Messages of the engine's log since the game was made.</summary>
+    public IReadOnlyList<string> EngineLines => engineLines;
+
+    /// <summary>Loads the level; its controller starts on the next frame.</summary>
+    public void Load(LevelFile file)
+    {
+        SceneManager.Register(SceneName, () => LevelScene.Build(file));
+        Load(SceneName);
+    }
+
+    public void Load(string sceneName)
+    {
+        SceneManager.LoadScene(sceneName);
+        game.Frame(0d);
+    }
+
+    public void Steps(int count) => game.Frames(count, Step);
+
+    public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
+
+    public void Dispose()
+    {
+        game.Dispose();
+        EngineLog.MessageReceived -= RecordEngineLine;
+        ProfileManager.ResetForTests();
+        ConstantManager.LocalNextWaveDelay = savedNextWaveDelay;
+        GlobalManager.currentLevelController = null;
+        GlobalManager.currentLocation = null;
+    }
+
+    private void RecordEngineLine(string message, string stackTrace, EngineLogType type) => engineLines.Add(type + ": " + message);
+
+    // Layout building blocks.
+
+    public static SerializableVector3 At(float x, float z) => new(new Vector3(x, 0f, z));
+
+    public static WaypointData Waypoint(float x, float z, short defaultTrack = -1) => new() { position = At(x, z), defaultTrack = defaultTrack };
+
+    /// <summary>A goal: arriving mobs take a life, are counted out and leave the map.</summary>
+    public static WaypointData Goal(float x, float z) => new()
+    {
+        position = At(x, z),
+        eventSelectorArray = [new EventSelector { tdEvent = new MobReachedGoalTDEvent() }, new EventSelector { tdEvent = new RemoveMobTDEvent() }],
+    };
+
+    public static TrackPairData Pair(int start, int end, TrackType trackType = TrackType.Ground) => new(start, end, trackType, false);
+
+    public static Spawn Group(int waypoint, MobTypes mobType, int count, float delay = 1f, float firstDelay = 0f,
+        DifficultyTypes difficulty = DifficultyTypes.Easy) => new()
+    {
+        WaypointIndex = waypoint,
+        mobSetArray = [new SpawnPair(mobType, count)],
+        delay = delay,
+        firstDelay = firstDelay,
+        difficulty = difficulty,
+    };
+
+    public static Wave Wave(float delay, int bounty, params Spawn[] groups) => new() { delay = delay, bounty = bounty, spawnArray = groups };
+
+    /// <summary>A straight road from a spawn at (0, 5) to a goal at (12, 5), with the given waves and a waves goal.</summary>
+    public static LevelFile Road(params Wave[] waves) => new()
+    {
+        levelController = new LevelControllerSettings { health = 10, goldEasy = 100, goldNormal = 100, goldHard = 100, wavesPausedOnStart = false },
+        location = new LocationData
+        {
+            waypointArray = [Waypoint(0, 5), Waypoint(6, 5), Goal(12, 5)],
+            trackPairArray = [Pair(0, 1), Pair(1, 2)],
+            constructionSiteArray = [At(3, 7)],
+            waveArray = waves,
+            winController = new WinController { waves = true },
+        },
+    };
+}
