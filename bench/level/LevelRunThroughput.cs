@@ -1,0 +1,58 @@
+using System.Globalization;
+using Engine;
+using Game;
+
+namespace Bench;
+
+/// <summary>
+/// Game seconds played per wall-clock second by the headless run of the longest shipped level, at Normal
+/// with no towers. Its lives are raised so that every wave is played out and every mob walks to the
+/// goal: the longest run the level can give. The longest level is the one whose run lasts the most game time.
+/// </summary>
+public static class LevelRunThroughput
+{
+    public const string Command = "level-run";
+
+    private const int MeasuredRuns = 5;
+    private const int Lives = 100_000;
+    private const string ScenePrefix = "Endless_";
+
+    public static int Run()
+    {
+        var data = Directory.CreateTempSubdirectory("towerdefense-bench-");
+        PersistentData.Override(data.FullName);
+        try
+        {
+            MobTemplates.Register();
+            LevelScenes.RegisterAll();
+            var scenes = RegionManager.GetAllSceneNames();
+            foreach (var scene in scenes)
+                SceneManager.Register(ScenePrefix + scene, () => BuildWithoutLoss(scene));
+            var longest = scenes.Select(scene => LevelRun.Play(ScenePrefix + scene, DifficultyTypes.Normal)).MaxBy(summary => summary.GameSeconds);
+            if (longest == null || longest.Failure != null)
+            {
+                Console.Error.WriteLine($"{Command}: no level to play ({longest?.Failure ?? "the catalogue is empty"})");
+                return 1;
+            }
+
+            var runs = Enumerable.Range(0, MeasuredRuns).Select(_ => LevelRun.Play(longest.Scene, DifficultyTypes.Normal)).ToArray();
+            var median = runs.OrderBy(run => run.GameSecondsPerWallClockSecond).ElementAt(MeasuredRuns / 2);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{Command}: {median.GameSecondsPerWallClockSecond:0} game s per wall-clock s, {median.Frames / median.WallClockSeconds:0} frames per s (median of {MeasuredRuns} runs)"));
+            Console.WriteLine(median.ToString());
+            return 0;
+        }
+        finally
+        {
+            PersistentData.Override(null);
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void BuildWithoutLoss(string scene)
+    {
+        var file = LevelFiles.Read(scene);
+        file.levelController.health = Lives;
+        LevelScene.Build(file);
+    }
+}
