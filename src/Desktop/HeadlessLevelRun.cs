@@ -12,6 +12,16 @@ public static class HeadlessLevelRun
     public static int Run(ProgramOptions options)
     {
         var scene = options.Level!;
+        try
+        {
+            LevelFiles.Read(scene);
+        }
+        catch (InvalidDataException failure)
+        {
+            Console.Error.WriteLine($"error: the level {scene} cannot be played: {failure.Message}");
+            return ExitCodes.Failure;
+        }
+
         var data = Directory.CreateTempSubdirectory("towerdefense-level-");
         PersistentData.Override(data.FullName);
         try

@@ -13,7 +13,8 @@ public static class CommandLineParser
           --screenshot FILE.png   with --frames: save the last frame as a PNG
           --headless              no window; with --frames N, run N frames of 1/60 s at full speed
           --level SCENE           open the level scene (e.g. Forest_01); with --headless, play it to its
-                                  end at full speed with no input and print one summary line
+                                  end (or for at most --frames N) at full speed with no input and
+                                  print one summary line
           --difficulty LEVEL      with --level: Easy, Normal (the default) or Hard
           --help                  show this text
         """;
