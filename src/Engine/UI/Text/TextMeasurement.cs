@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>The text measurer that labels lay out with; replacing it makes every label measure again.</summary>
@@ -7,6 +9,7 @@ public static class TextMeasurement
     private static ITextMeasurer measurer = fallback;
 
     /// <summary>The measurer in use; null puts back the headless one.</summary>
+    [AllowNull]
     public static ITextMeasurer Measurer
     {
         get => measurer;
