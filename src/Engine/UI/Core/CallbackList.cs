@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Callbacks without arguments that run in the order they were added. An entry can be one-shot: it
-/// is dropped once it has run. An equal callback is held once. A run works on a snapshot, so
+/// is dropped when it runs. An equal callback is held once. A run works on a snapshot, so
 /// callbacks may add or remove entries (their own included) while the list runs.
 /// </summary>
 public sealed class CallbackList
@@ -42,6 +42,8 @@ public sealed class CallbackList
             return;
         var snapshot = TakeSnapshotBuffer(count);
         entries.CopyTo(snapshot);
+        // One-shot entries leave before anything runs: a callback that adds itself again is kept, and a nested run does not repeat them.
+        entries.RemoveAll(static entry => entry.OneShot);
         runDepth++;
         try
         {
@@ -61,12 +63,7 @@ public sealed class CallbackList
         {
             runDepth--;
         }
-        for (var i = 0; i < count; i++)
-        {
-            if (snapshot[i].OneShot)
-                entries.Remove(snapshot[i]);
-            snapshot[i] = null!;
-        }
+        Array.Clear(snapshot, 0, count);
     }
 
     private CallbackEntry[] TakeSnapshotBuffer(int count)
