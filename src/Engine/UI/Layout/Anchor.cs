@@ -10,6 +10,9 @@ namespace Engine;
 public sealed class Anchor : Component
 {
     private Side side = Side.Center;
+    private Widget? container;
+    private Vector2 pixelOffset;
+    private Vector2 relativeOffset;
 
     public Side Side
     {
@@ -22,13 +25,37 @@ public sealed class Anchor : Component
     }
 
     /// <summary>The widget whose rectangle is anchored to; null for the screen.</summary>
-    public Widget? Container { get; set; }
+    public Widget? Container
+    {
+        get => container;
+        set
+        {
+            container = value;
+            Apply();
+        }
+    }
 
     /// <summary>Offset in screen pixels.</summary>
-    public Vector2 PixelOffset { get; set; }
+    public Vector2 PixelOffset
+    {
+        get => pixelOffset;
+        set
+        {
+            pixelOffset = value;
+            Apply();
+        }
+    }
 
     /// <summary>Offset in shares of the container's (or the screen's) width and height.</summary>
-    public Vector2 RelativeOffset { get; set; }
+    public Vector2 RelativeOffset
+    {
+        get => relativeOffset;
+        set
+        {
+            relativeOffset = value;
+            Apply();
+        }
+    }
 
     /// <summary>Places the object now.</summary>
     public void Apply()
@@ -38,8 +65,8 @@ public sealed class Anchor : Component
         var root = UiRoot.Of(Transform);
         if (root == null)
             return;
-        var area = Container.IsAlive() ? Container!.RootRect : root.ScreenRect;
-        var point = side.PointOn(area) + RelativeOffset * area.Size + PixelOffset * root.PixelSizeAdjustment;
+        var area = container.IsAlive() ? container!.RootRect : root.ScreenRect;
+        var point = side.PointOn(area) + relativeOffset * area.Size + pixelOffset * root.PixelSizeAdjustment;
         var current = Vector3.Transform(Transform.Position, RootInverse(root));
         Transform.Position = root.Transform.TransformPoint(new Vector3(point, current.Z));
     }
