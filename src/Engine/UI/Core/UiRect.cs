@@ -21,7 +21,8 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
 
     public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
 
-    public bool Overlaps(UiRect other) => other.X <= XMax && other.XMax >= X && other.Y <= YMax && other.YMax >= Y;
+    /// <summary>True when the two share some area; rectangles that only touch do not.</summary>
+    public bool Overlaps(UiRect other) => other.X < XMax && other.XMax > X && other.Y < YMax && other.YMax > Y;
 
     /// <summary>The common part; empty (zero size) where they do not overlap.</summary>
     public UiRect Intersect(UiRect other)
