@@ -40,6 +40,9 @@ public sealed class HitArea : Component
         }
     }
 
+    /// <summary>The object's hit area, added when it has none.</summary>
+    public static HitArea EnsureOn(SceneObject sceneObject) => sceneObject.GetComponent<HitArea>() ?? sceneObject.AddComponent<HitArea>();
+
     /// <summary>Takes the widget's current size once, keeping the centre.</summary>
     public void FitToWidget()
     {

@@ -65,11 +65,9 @@ public sealed class Button : Component
         }
     }
 
-    public HitArea HitArea => GetComponent<HitArea>() ?? SceneObject.AddComponent<HitArea>();
-
     protected override void OnCreate()
     {
-        _ = HitArea;
+        HitArea.EnsureOn(SceneObject);
         if (target == null)
             Target = GetComponent<Widget>();
     }

@@ -14,6 +14,12 @@ public class ProgressBar : ValueBar
     private BarDirection direction;
     private Transform? thumb;
 
+    /// <summary>A new bar is full.</summary>
+    public ProgressBar()
+        : base(1f)
+    {
+    }
+
     public Widget? Foreground
     {
         get => foreground;

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// A track with a thumb: the value is the position of a scroll view along its content (0 at the
 /// start: the left or the top), <see cref="BarSize"/> the share of the content in view. The player
-/// presses or drags on the track (its object needs a hit area) to scroll.
+/// presses or drags on the bar's object (it gets a hit area) to scroll.
 /// </summary>
 public sealed class ScrollBar : ValueBar
 {
@@ -13,6 +13,12 @@ public sealed class ScrollBar : ValueBar
     private Widget? thumb;
     private float barSize = 1f;
     private bool isVertical;
+
+    /// <summary>A new bar stands at the start.</summary>
+    public ScrollBar()
+        : base(0f)
+    {
+    }
 
     /// <summary>The widget the thumb runs along.</summary>
     public Widget? Track
@@ -63,6 +69,8 @@ public sealed class ScrollBar : ValueBar
     }
 
     protected override bool FollowsTouch => true;
+
+    protected override void OnCreate() => HitArea.EnsureOn(SceneObject);
 
     protected override void UpdateVisuals()
     {

@@ -53,8 +53,7 @@ public sealed class Toggle : Component
 
     protected override void OnCreate()
     {
-        if (GetComponent<HitArea>() == null)
-            SceneObject.AddComponent<HitArea>();
+        HitArea.EnsureOn(SceneObject);
         all.Add(this);
         ShowState();
     }

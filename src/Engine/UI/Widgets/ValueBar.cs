@@ -10,6 +10,8 @@ public abstract class ValueBar : Component
 {
     private float value;
 
+    protected ValueBar(float initialValue) => value = initialValue;
+
     /// <summary>The bar whose change callbacks are running, or null.</summary>
     public static ValueBar? Current { get; private set; }
 
