@@ -13,7 +13,7 @@ public static class WebAddress
         address = null;
         if (string.IsNullOrWhiteSpace(text))
         {
-            refusal = "The web address is empty.";
+            refusal = "An empty web address is refused.";
             return false;
         }
         if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var parsed)

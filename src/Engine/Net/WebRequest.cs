@@ -142,7 +142,7 @@ public sealed class WebRequest : IWaitInstruction, IDisposable
         }
         catch (Exception failure) when (failure is HttpRequestException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            error = $"The request for {Address} failed: {failure.Message}";
+            error = $"The request for {Address} failed: {Describe(failure)}";
         }
         finally
         {
@@ -164,6 +164,14 @@ public sealed class WebRequest : IWaitInstruction, IDisposable
                 throw new InvalidDataException(string.Format(CultureInfo.InvariantCulture, "more than the {0} bytes expected arrived", maxBytes));
             await sink.WriteAsync(buffer.AsMemory(0, count), stall.Token).ConfigureAwait(false);
         }
+    }
+
+    /// <summary>The failure and, where it only points at it, its cause.</summary>
+    private static string Describe(Exception failure)
+    {
+        var text = failure.Message.Replace(", see inner exception.", string.Empty, StringComparison.Ordinal).TrimEnd('.');
+        var cause = failure.InnerException?.Message;
+        return string.IsNullOrEmpty(cause) || text.Contains(cause, StringComparison.Ordinal) ? text + "." : text + ": " + cause;
     }
 
     private static void DeleteQuietly(string file)

@@ -89,7 +89,8 @@ public static class ContentBundleCache
     internal static string VersionFolderOf(string name, int version) =>
         Path.Combine(NameFolderOf(name), version.ToString(CultureInfo.InvariantCulture));
 
-    internal static string BundleFileOf(string name, int version) => Path.Combine(VersionFolderOf(name, version), BundleFileName);
+    /// <summary>Where the archive of that bundle and version is kept; throws <see cref="ArgumentException"/> for a refused name.</summary>
+    public static string BundleFileOf(string name, int version) => Path.Combine(VersionFolderOf(name, version), BundleFileName);
 
     private static async Task DownloadAsync(ContentBundleRequest request, string name, string address, int version, long size, uint crc, CancellationToken cancellation)
     {
