@@ -80,6 +80,22 @@ public sealed class ContentBundleCacheTests : IDisposable
         Assert.False(Directory.Exists(ContentBundleCache.Root));
     }
 
+    [Fact]
+    public void ADamagedCachedCopyIsDownloadedAfresh_AndTheNewCopyKept()
+    {
+        sandbox.PlaceInCache(bundle, "Properties", 1);
+        File.WriteAllBytes(ContentBundleCache.BundleFileOf("Properties", 1), [1, 2, 3]);
+        using var peer = new RawHttpPeer(RawHttpPeer.Reply(200, "OK", File.ReadAllBytes(bundle)));
+
+        using var request = ContentBundleCache.LoadOrDownload("Properties", peer.Address("Properties-1.zip"), 1, size, crc);
+        BundleSandbox.WaitFor(request);
+
+        Assert.Null(request.Error);
+        Assert.Equal("<constants/>", request.Bundle!.LoadAsset<TextAsset>("constants")?.Text);
+        request.Bundle.Unload();
+        Assert.Equal(File.ReadAllBytes(bundle), File.ReadAllBytes(ContentBundleCache.BundleFileOf("Properties", 1)));
+    }
+
     [Theory]
     [InlineData("../Properties")]
     [InlineData("..")]

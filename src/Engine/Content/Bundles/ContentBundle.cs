@@ -31,8 +31,6 @@ public sealed class ContentBundle
 
     public bool IsLoaded { get; private set; } = true;
 
-    public IReadOnlyCollection<string> AssetPaths => assets.Keys;
-
     /// <summary>The asset at the path if it is of a kind the type can hold (a text, picture or font), else null.</summary>
     public object? LoadAsset(string? assetPath, Type type)
     {

@@ -58,8 +58,18 @@ public static class ContentBundleCache
             return ContentBundleRequest.Refused(name ?? string.Empty, refusal);
         return new ContentBundleRequest(name, async (request, cancellation) =>
         {
-            if (!Holds(name, version, size, crc))
-                await DownloadAsync(request, name, address, version, size, crc, cancellation).ConfigureAwait(false);
+            if (File.Exists(BundleFileOf(name, version)))
+            {
+                try
+                {
+                    return OpenVerified(name, version, size, crc);
+                }
+                catch (InvalidDataException)
+                {
+                    // The copy that did not match is gone: fetch it afresh.
+                }
+            }
+            await DownloadAsync(request, name, address, version, size, crc, cancellation).ConfigureAwait(false);
             return OpenVerified(name, version, size, crc);
         });
     }
@@ -130,12 +140,6 @@ public static class ContentBundleCache
             DeleteVersion(name, version);
             throw;
         }
-    }
-
-    private static bool Holds(string name, int version, long size, uint crc)
-    {
-        var file = BundleFileOf(name, version);
-        return File.Exists(file) && Mismatch(file, size, crc) == null;
     }
 
     /// <summary>How the file differs from the listing's size and checksum, or null when it matches.</summary>

@@ -106,10 +106,14 @@ public sealed partial class BundleManager : ComponentSingleton<BundleManager>
     public static void UnloadLevelBundle(int regionNumber, int package, bool unloadAllObjects) =>
         UnloadBundle(GetLevelBundleName(regionNumber, package), unloadAllObjects);
 
-    /// <summary>Unloads a loaded bundle and forgets it; a name that is not loaded changes nothing.</summary>
+    /// <summary>
+    /// Unloads a loaded bundle and forgets it; a name that is not loaded changes nothing. The assets
+    /// already handed out are plain objects that stay valid, so <paramref name="unloadAllObjects"/>
+    /// has nothing more to destroy; it is taken for the callers that say what they mean.
+    /// </summary>
     public static void UnloadBundle(string name, bool unloadAllObjects) => RegisteredInstance?.Unload(name);
 
-    /// <summary>Unloads every loaded bundle but the preloaded ones.</summary>
+    /// <summary>Unloads every loaded bundle but the preloaded ones (assets handed out stay valid, as with <see cref="UnloadBundle"/>).</summary>
     public static void UnloadAssets(bool unloadAllObjects) => RegisteredInstance?.UnloadAllBut(RegisteredInstance.PreloadedBundles);
 
     /// <summary>

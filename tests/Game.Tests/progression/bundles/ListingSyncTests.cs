@@ -51,6 +51,21 @@ public sealed class ListingSyncTests : IDisposable
     }
 
     [Fact]
+    public void TheSizeToDownloadAddsWholeKilobytesOfEachMissingBundle()
+    {
+        bed.ServeListing("""
+            <bundles><listing version="1"><target target="Windows">
+              <bundle version="1" name="1_1" url="http://127.0.0.1:9/1_1-1.zip" size="1500" crc="1"/>
+              <bundle version="1" name="1_2" url="http://127.0.0.1:9/1_2-1.zip" size="2600" crc="2"/>
+            </target></listing></bundles>
+            """);
+
+        Assert.True(bed.Run(BundleManager.SyncBundleListing).Succeeded);
+
+        Assert.Equal(3, BundleManager.GetUncachedBundlesSize());
+    }
+
+    [Fact]
     public void AListingThatCannotBeFetchedEndsInTheFailureCallback_WithTheStoredListing()
     {
         bed.Server.Dispose();
