@@ -112,6 +112,22 @@ public sealed class ListingMergeTests : IDisposable
         Assert.All(stored.uncachedBundlesList, entry => Assert.Contains(stored.List, listed => ReferenceEquals(listed, entry)));
     }
 
+    [Fact]
+    public void APackagedListingIsReadThroughTheResources_AndItsAbsenceIsLogged()
+    {
+        sandbox.PackageResources(("Properties/bundles.xml", Document(6, Target("Windows", Bundle("Properties", 2)))));
+
+        var packaged = BundleListing.LoadFromResources();
+
+        Assert.Equal(6, packaged?.Version);
+        Assert.Equal(["Properties:2"], Names(packaged!, BundleTypes.Windows));
+
+        sandbox.PackageResources();
+        File.Delete(Path.Combine(sandbox.Folder, "Resources", "Properties", "bundles.xml"));
+        Assert.Null(BundleListing.LoadFromResources());
+        Assert.Contains(sandbox.Exceptions, line => line.Contains("The property file \"bundles\" does not exist", StringComparison.Ordinal));
+    }
+
     private static bool Logged(string text) => ZemDebug.Lines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
     private static BundleListing Listing(int version, params string[] targets)
