@@ -106,6 +106,15 @@ public sealed partial class BundleManager : ComponentSingleton<BundleManager>
     public static void UnloadLevelBundle(int regionNumber, int package, bool unloadAllObjects) =>
         UnloadBundle(GetLevelBundleName(regionNumber, package), unloadAllObjects);
 
+    /// <summary>Loads the bundle of the level's package from the cache.</summary>
+    public static void LoadLevelBundle(LevelInfo aLevelInfo, Callback? onSuccess, Callback? onFail) =>
+        LoadLevelBundle(RegionNumberOf(aLevelInfo), aLevelInfo.Package, onSuccess, onFail);
+
+    public static void UnloadLevelBundle(LevelInfo aLevelInfo, bool unloadAllObjects) =>
+        UnloadLevelBundle(RegionNumberOf(aLevelInfo), aLevelInfo.Package, unloadAllObjects);
+
+    private static int RegionNumberOf(LevelInfo aLevelInfo) => RegionManager.GetOrderIndexOf(aLevelInfo.Region) + 1;
+
     /// <summary>
     /// Unloads a loaded bundle and forgets it; a name that is not loaded changes nothing. The assets
     /// already handed out are plain objects that stay valid, so <paramref name="unloadAllObjects"/>
