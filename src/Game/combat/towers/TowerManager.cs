@@ -75,14 +75,6 @@ public static class TowerManager
     /// <summary>Every tower type in value order, with an entry or not.</summary>
     public static TowerTypes[] GetAllTowerTypes() => Enum.GetValues<TowerTypes>();
 
-    /// <summary>Forgets the entries and the file, so the next use starts as at start-up.</summary>
-    internal static void ResetForTests()
-    {
-        towersDictionary.Clear();
-        towersRoot = null;
-        isLoaded = false;
-    }
-
     private static void EnsureLoaded()
     {
         if (!isLoaded)
