@@ -7,7 +7,7 @@ namespace Game;
 /// give. The file never carries the burning values, so a reload clears them before the owned upgrades
 /// are applied again.
 /// </summary>
-public sealed class FlameStrikeAttributes : SkillAttributes
+public sealed class FlameStrikeAttributes : AreaSkillAttributes
 {
     public float damage;
 
@@ -19,23 +19,9 @@ public sealed class FlameStrikeAttributes : SkillAttributes
 
     public override SkillTypes SkillType => SkillTypes.FlameStrike;
 
-    /// <summary>The ground radius around the target point; setting it keeps <see cref="SqrRadius"/> current.</summary>
-    public float radius
-    {
-        get;
-        set
-        {
-            field = value;
-            SqrRadius = value * value;
-        }
-    }
-
-    public float SqrRadius { get; private set; }
-
     public override void ReadAttributesFromXML(XmlNode anAttributesNode)
     {
         base.ReadAttributesFromXML(anAttributesNode);
-        radius = anAttributesNode.GetFloatAttributeValue("radius", 0f);
         damage = anAttributesNode.GetFloatAttributeValue("damage", 0f);
         additionalDamagePerSecond = 0f;
         additionalDamageDuration = 0f;
@@ -44,7 +30,6 @@ public sealed class FlameStrikeAttributes : SkillAttributes
     public override void WriteAttributesToXml(XmlNode anAttributesNode)
     {
         base.WriteAttributesToXml(anAttributesNode);
-        anAttributesNode.AddAttribute("radius", radius);
         anAttributesNode.AddAttribute("damage", damage);
     }
 
@@ -53,9 +38,6 @@ public sealed class FlameStrikeAttributes : SkillAttributes
         base.UpgradeAttribute(anAttribute);
         switch (anAttribute.type)
         {
-            case SkillUpgradeAttributeTypes.Radius:
-                radius = anAttribute.Calculate(radius);
-                break;
             case SkillUpgradeAttributeTypes.Damage:
                 damage = anAttribute.Calculate(damage);
                 break;
@@ -71,7 +53,6 @@ public sealed class FlameStrikeAttributes : SkillAttributes
     internal override void ResetToDefaults()
     {
         base.ResetToDefaults();
-        radius = 0f;
         damage = 0f;
         additionalDamagePerSecond = 0f;
         additionalDamageDuration = 0f;

@@ -3,22 +3,11 @@ using System.Xml;
 namespace Game;
 
 /// <summary>The mine: set off by a mob within the detonation radius, it deals untyped damage once within its radius.</summary>
-public sealed class MineAttributes : SkillAttributes
+public sealed class MineAttributes : AreaSkillAttributes
 {
     public float damage;
 
     public override SkillTypes SkillType => SkillTypes.Mine;
-
-    /// <summary>The blast radius; setting it keeps <see cref="SqrRadius"/> current.</summary>
-    public float radius
-    {
-        get;
-        set
-        {
-            field = value;
-            SqrRadius = value * value;
-        }
-    }
 
     /// <summary>How near a mob sets the mine off; setting it keeps <see cref="SqrDetonateRadius"/> current.</summary>
     public float detonateRadius
@@ -31,14 +20,11 @@ public sealed class MineAttributes : SkillAttributes
         }
     }
 
-    public float SqrRadius { get; private set; }
-
     public float SqrDetonateRadius { get; private set; }
 
     public override void ReadAttributesFromXML(XmlNode anAttributesNode)
     {
         base.ReadAttributesFromXML(anAttributesNode);
-        radius = anAttributesNode.GetFloatAttributeValue("radius", 0f);
         damage = anAttributesNode.GetFloatAttributeValue("damage", 0f);
         detonateRadius = anAttributesNode.GetFloatAttributeValue("detonateRadius", 0f);
     }
@@ -46,7 +32,6 @@ public sealed class MineAttributes : SkillAttributes
     public override void WriteAttributesToXml(XmlNode anAttributesNode)
     {
         base.WriteAttributesToXml(anAttributesNode);
-        anAttributesNode.AddAttribute("radius", radius);
         anAttributesNode.AddAttribute("damage", damage);
         anAttributesNode.AddAttribute("detonateRadius", detonateRadius);
     }
@@ -56,9 +41,6 @@ public sealed class MineAttributes : SkillAttributes
         base.UpgradeAttribute(anAttribute);
         switch (anAttribute.type)
         {
-            case SkillUpgradeAttributeTypes.Radius:
-                radius = anAttribute.Calculate(radius);
-                break;
             case SkillUpgradeAttributeTypes.Damage:
                 damage = anAttribute.Calculate(damage);
                 break;
@@ -71,7 +53,6 @@ public sealed class MineAttributes : SkillAttributes
     internal override void ResetToDefaults()
     {
         base.ResetToDefaults();
-        radius = 0f;
         damage = 0f;
         detonateRadius = 0f;
     }
