@@ -127,7 +127,7 @@ public partial class Mob : CachedComponent
 
     private float LifePoints => attributes?.lifePoints ?? 0f;
 
-    /// <summary>Prepares the mob for a new life and enters it into the running level's mob list.</summary>
+    /// <summary>Readies a mob taken back from its pool for a new life.</summary>
     public virtual void Reset() => StartNewLife();
 
     /// <summary>Prepares the mob for a new life and enters it into the running level's mob list.</summary>

@@ -144,7 +144,11 @@ public sealed class MobDamageTests : IDisposable
         Tracks.Place(goblin, Tracks.Join(Tracks.At(0f, 0f), Tracks.At(9f, 0f)), 0);
         var start = goblin.transform.Position;
 
+        var died = 0;
+        goblin.mobDied += () => died++;
+
         goblin.Die(false, 0.5f);
+        goblin.Die(true, 0.1f);
         goblin.ReceiveDamage(1000f);
         game.Seconds(0.4f);
         Assert.False(goblin.IsDead);
@@ -154,8 +158,10 @@ public sealed class MobDamageTests : IDisposable
 
         game.Seconds(0.2f);
         Assert.True(goblin.IsDead);
+        goblin.DieNow(true);
         Assert.Equal(1, level.waveController.spawnedWaveList[0].mobsCount);
         Assert.Equal(0, level.gold);
+        Assert.Equal(1, died);
     }
 
     [Fact]
