@@ -37,6 +37,9 @@ public sealed class Waypoint
 
     public void RemoveTrack(Track aTrack) => trackList?.Remove(aTrack);
 
+    /// <summary>The track the mob takes next from here, coming along its current track.</summary>
+    public Track? ChooseTrack(Mob aMob) => ChooseTrack(aMob, aMob.currentTrack);
+
     /// <summary>
     /// The track a mob that came along <paramref name="arrivedBy"/> (none for a fresh mob) takes next:
     /// the first track selector whose conditions hold, else the waypoint's own rule (<see cref="ChooseDefaultTrack"/>).

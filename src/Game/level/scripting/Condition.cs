@@ -10,4 +10,9 @@ public abstract class Condition
 
     /// <summary>Whether the condition holds for the mob at this moment.</summary>
     public abstract bool CheckCondition(Mob aMob);
+
+    /// <summary>Fills the links to the map's objects from the stored indices, after the layout was read; most kinds hold none.</summary>
+    public virtual void LinkTo(Location aLocation)
+    {
+    }
 }

@@ -10,4 +10,9 @@ public abstract class TDEvent
 
     /// <summary>Acts on the mob that has just arrived.</summary>
     public abstract void PerformAction(Mob aMob);
+
+    /// <summary>Fills the links to the map's objects from the stored indices, after the layout was read; most kinds hold none.</summary>
+    public virtual void LinkTo(Location aLocation)
+    {
+    }
 }
