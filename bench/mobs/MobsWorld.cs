@@ -31,6 +31,8 @@ public sealed class MobsWorld
         RegisterEffects();
         new SceneObject("Pools").AddComponent<PoolManager>();
         level = new SceneObject("LevelController").AddComponent<LevelController>();
+        // Its own rules need a map; here it only keeps the mob list and takes the loot.
+        level.Enabled = false;
         ring = BuildRing(12f);
         for (var i = 0; i < Alive; i++)
             SpawnOne();
