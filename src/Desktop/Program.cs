@@ -1,3 +1,5 @@
+using Game;
+
 namespace Desktop;
 
 public static class Program
@@ -10,14 +12,32 @@ public static class Program
             Console.Error.WriteLine($"error: {error} (see --help)");
             return ExitCodes.Usage;
         }
+        if (options.Mode == ProgramMode.Help)
+            return ShowHelp();
 
         EngineViewScene.Register();
+        MobTemplates.Register();
+        LevelScenes.RegisterAll();
+        if (options.Level != null && !LevelScenes.IsLevelScene(options.Level))
+        {
+            Console.Error.WriteLine($"error: there is no level scene '{options.Level}' in the level catalogue (see --help)");
+            return ExitCodes.Usage;
+        }
+
         return options.Mode switch
         {
-            ProgramMode.Help => ShowHelp(),
+            ProgramMode.Headless when options.Level != null => HeadlessLevelRun.Run(options),
             ProgramMode.Headless => HeadlessRun.Run(options, EngineViewScene.Name),
-            _ => WindowRun.Run(options, EngineViewScene.Name),
+            _ => WindowRun.Run(options, WindowScene(options)),
         };
+    }
+
+    private static string WindowScene(ProgramOptions options)
+    {
+        if (options.Level == null)
+            return EngineViewScene.Name;
+        LevelRun.UseDifficulty(options.Difficulty);
+        return options.Level;
     }
 
     private static int ShowHelp()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game;
 
 namespace Desktop;
 
@@ -11,6 +12,9 @@ public static class CommandLineParser
           --frames N              stop after N frames
           --screenshot FILE.png   with --frames: save the last frame as a PNG
           --headless              no window; with --frames N, run N frames of 1/60 s at full speed
+          --level SCENE           open the level scene (e.g. Forest_01); with --headless, play it to its
+                                  end at full speed with no input and print one summary line
+          --difficulty LEVEL      with --level: Easy, Normal (the default) or Hard
           --help                  show this text
         """;
 
@@ -20,6 +24,8 @@ public static class CommandLineParser
         var headless = false;
         int? frames = null;
         string? screenshot = null;
+        string? level = null;
+        DifficultyTypes? difficulty = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -47,19 +53,36 @@ public static class CommandLineParser
                         return Fail("--screenshot needs the path of a .png file", out error);
                     screenshot = args[++i];
                     break;
+                case "--level":
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--level needs the name of a level scene", out error);
+                    level = args[++i];
+                    break;
+                case "--difficulty":
+                    if (i + 1 >= args.Count || !TryParseDifficulty(args[i + 1], out var chosen))
+                        return Fail("--difficulty needs Easy, Normal or Hard", out error);
+                    difficulty = chosen;
+                    i++;
+                    break;
                 default:
                     return Fail($"unknown argument '{argument}'", out error);
             }
         }
         if (headless && screenshot != null)
             return Fail("--headless draws nothing, so it takes no --screenshot", out error);
-        if (headless && frames == null)
-            return Fail("--headless needs --frames N", out error);
+        if (headless && frames == null && level == null)
+            return Fail("--headless needs --frames N or --level SCENE", out error);
+        if (difficulty != null && level == null)
+            return Fail("--difficulty needs --level SCENE", out error);
         if (screenshot != null && frames == null)
             return Fail("--screenshot needs --frames N", out error);
         error = string.Empty;
-        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot);
+        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal);
     }
+
+    // Member names only: a number would name a difficulty the game does not have.
+    private static bool TryParseDifficulty(string text, out DifficultyTypes difficulty) =>
+        Enum.TryParse(text, ignoreCase: true, out difficulty) && Enum.IsDefined(difficulty) && !char.IsAsciiDigit(text[0]) && text[0] != '-';
 
     private static ProgramOptions? Fail(string message, out string error)
     {

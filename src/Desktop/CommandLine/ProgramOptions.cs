@@ -1,6 +1,15 @@
+using Game;
+
 namespace Desktop;
 
 /// <summary>What the command line asked for.</summary>
-/// <param name="Frames">Frames to run before exiting; null runs until the window is closed.</param>
+/// <param name="Frames">Frames to run before exiting; null runs until the window is closed (or, for a headless level, until it ends).</param>
 /// <param name="ScreenshotPath">PNG to save of the last frame (window mode with a frame count).</param>
-public sealed record ProgramOptions(ProgramMode Mode, int? Frames = null, string? ScreenshotPath = null);
+/// <param name="Level">The level scene to open instead of the start scene.</param>
+/// <param name="Difficulty">The difficulty to play the level at.</param>
+public sealed record ProgramOptions(
+    ProgramMode Mode,
+    int? Frames = null,
+    string? ScreenshotPath = null,
+    string? Level = null,
+    DifficultyTypes Difficulty = DifficultyTypes.Normal);

@@ -7,4 +7,9 @@ public static class GameEventManager
     public static void UpdateActions()
     {
     }
+
+    /// <summary>Reports a moment of the game to the scripted actions and listeners; nothing listens yet.</summary>
+    public static void Notify(GameEvent anEvent)
+    {
+    }
 }

@@ -1,13 +1,245 @@
+using System.Numerics;
+using Engine;
+
 namespace Game;
 
-/// <summary>The scene component of one enemy, pooled by its type.</summary>
-public class Mob : CachedComponent
+/// <summary>
+/// The scene component of one enemy, pooled by its type: it walks the lanes of the tracks, chooses
+/// its next track at each waypoint, takes typed and untyped damage and dies with its loot. This
+/// part holds its state and lifecycle; movement, damage and animation live beside it in level/mobs.
+/// </summary>
+public partial class Mob : CachedComponent
 {
+    /// <summary>The fastest turn of a mob, radians per second (1.2 π).</summary>
+    public const float ROTATION_SPEED = 3.7699115f;
+
     /// <summary>The mob's type, set on its template; also its pool key.</summary>
     public MobTypes type;
 
-    /// <summary>Returns a mob taken from its pool to its freshly made state.</summary>
-    public virtual void Reset()
+    /// <summary>The track being walked; none means the mob does not move.</summary>
+    public Track? currentTrack;
+
+    /// <summary>The terrain the mob is on; lags behind the track's type until the switch point.</summary>
+    public TrackType currentTrackType = TrackType.Ground;
+
+    public Vector3 destinationPosition;
+
+    /// <summary>The lane, 0 to 3, kept from track to track.</summary>
+    public int subtrackIndex;
+
+    /// <summary>0: heading for the start point of its lane on the current track; 1: for the lane's end point.</summary>
+    public int subtrackState;
+
+    /// <summary>The spawned wave that counts this mob.</summary>
+    public int waveIndex;
+
+    public bool isInvulnerable;
+    public bool isMarkedToDeath;
+    public bool isDead;
+    public bool isSpawning;
+    public bool isFrozen;
+    public bool isSummoning;
+
+    public MobAttributes? attributes;
+
+    public readonly List<DamageTypes> immuneList = new();
+
+    public int summonUses;
+    public float summonCooldown;
+    public int shieldOnTargetUses;
+    public float shieldOnTargetCooldown;
+
+    public IndependentWave? independentWave;
+
+    public bool needTeleportation;
+    public Waypoint? teleportationWaypoint;
+    public bool needToSwitchTrackType;
+    public Vector3 trackTypeSwitchPosition;
+
+    public Effect? armorAuraEffect;
+    public Effect? speedAuraEffect;
+
+    private float health = 100f;
+    private float armor;
+    private float speed;
+    private float speedRate = 1f;
+    private float invercedStartLifePoints;
+    private bool removeFromListResult;
+    private bool hasBeenActivated;
+
+    // The mob's own node of the level's mob list, so entering and leaving it allocates nothing.
+    private LinkedListNode<Mob>? mobListNode;
+
+    /// <summary>Raised when the mob dies or is removed from the scene.</summary>
+    public event Action? mobDied;
+
+    /// <summary>The type's shared balance data; setting it starts a new life.</summary>
+    public MobAttributes? Attributes
     {
+        get => attributes;
+        set
+        {
+            attributes = value;
+            Reset();
+        }
     }
+
+    public float Speed => speed;
+
+    /// <summary>Factor on the type's speed set by speed buffs; never below 0.</summary>
+    public float SpeedRate
+    {
+        get => speedRate;
+        set
+        {
+            speedRate = Math.Max(0f, value);
+            speed = MovingSpeed * speedRate;
+        }
+    }
+
+    public bool IsSpawning => isSpawning;
+
+    public bool IsFrozen => isFrozen;
+
+    public bool IsFlying => HasAbility(MobAbilityTypes.Flying);
+
+    public bool IsSwimming => HasAbility(MobAbilityTypes.Swimming);
+
+    public bool IsBoss => HasAbility(MobAbilityTypes.Boss);
+
+    public bool IsUnfreezable => HasAbility(MobAbilityTypes.Unfreezable);
+
+    public bool IsLowPriority => attributes?.isLowPriority ?? false;
+
+    public float ShieldOnTargetCooldown
+    {
+        get => shieldOnTargetCooldown;
+        set => shieldOnTargetCooldown = Math.Clamp(value, 0f, float.MaxValue);
+    }
+
+    public int ShieldOnTargetUses
+    {
+        get => shieldOnTargetUses;
+        set => shieldOnTargetUses = Math.Max(0, value);
+    }
+
+    private float MovingSpeed => attributes?.movingSpeed ?? 0f;
+
+    private float LifePoints => attributes?.lifePoints ?? 0f;
+
+    /// <summary>Readies a mob taken back from its pool for a new life.</summary>
+    public virtual void Reset() => StartNewLife();
+
+    /// <summary>Prepares the mob for a new life and enters it into the running level's mob list.</summary>
+    protected void StartNewLife()
+    {
+        immuneList.Clear();
+        Health = LifePoints;
+        armor = attributes?.armorValue ?? 0f;
+        currentTrack = null;
+        subtrackState = 0;
+        isDead = false;
+        isSpawning = false;
+        isSummoning = false;
+        speed = MovingSpeed;
+        isInvulnerable = false;
+        isMarkedToDeath = false;
+        CheckAbilities();
+        needToSwitchTrackType = false;
+        independentWave = null;
+        // A teleport asked for in the last life must not move the next one.
+        needTeleportation = false;
+        teleportationWaypoint = null;
+        removeFromListResult = false;
+        splashTime = null;
+        EnterMobList();
+    }
+
+    /// <summary>Sets up what the type's abilities need for a new life.</summary>
+    public void CheckAbilities()
+    {
+        if (attributes == null)
+            return;
+        if (attributes.GetAbility(MobAbilityTypes.Immunity) is Immunity immunity)
+            immunity.AddDamageTypesTo(immuneList);
+        if (attributes.GetAbility(MobAbilityTypes.Summon) is Summon summon)
+            summonUses = summon.summonEndlessly ? int.MaxValue : summon.numberOfUses;
+        if (attributes.HasAbility(MobAbilityTypes.ArmorAura))
+            armorAuraEffect ??= AttachAuraEffect(EffectTypes.ArmorAura);
+        if (attributes.HasAbility(MobAbilityTypes.SpeedAura))
+            speedAuraEffect ??= AttachAuraEffect(EffectTypes.SpeedAura);
+        if (attributes.GetAbility(MobAbilityTypes.ShieldOnTarget) is ShieldOnTarget shield)
+            shieldOnTargetUses = shield.numberOfUses;
+    }
+
+    protected override void OnCreate()
+    {
+        attributes = MobManager.GetMobAttributes(type);
+        // Not the virtual reset: a subclass's reset belongs to taking a mob back from its pool.
+        StartNewLife();
+        if (attributes != null)
+            invercedStartLifePoints = 1f / attributes.lifePoints;
+        RegisterClips();
+    }
+
+    // The first activation records the type as met; a pooled mob that comes back does not.
+    protected override void OnEnable()
+    {
+        if (hasBeenActivated)
+            return;
+        hasBeenActivated = true;
+        var profile = ProfileManager.CurrentProfile;
+        if (profile != null && !profile.HasMobType(type))
+            profile.UnlockMob(type);
+    }
+
+    protected override void OnFrame() => UpdateAnimation();
+
+    protected override void OnPhysicsStep()
+    {
+        if (isDead)
+            return;
+        if (!isSummoning || isFrozen)
+            Move();
+        else if (independentWave == null || !independentWave.Update())
+            isSummoning = false;
+    }
+
+    private bool HasAbility(MobAbilityTypes kind) => attributes?.HasAbility(kind) ?? false;
+
+    private Effect? AttachAuraEffect(EffectTypes kind)
+    {
+        var effect = PoolManager.Spawn(kind);
+        effect?.transform.SetParent(transform, worldPositionStays: false);
+        return effect;
+    }
+
+    private void StopAuraEffects()
+    {
+        PoolManager.Despawn(armorAuraEffect);
+        PoolManager.Despawn(speedAuraEffect);
+        armorAuraEffect = null;
+        speedAuraEffect = null;
+    }
+
+    private void EnterMobList()
+    {
+        var mobList = GlobalManager.currentLevelController?.mobList;
+        if (mobList == null)
+            return;
+        mobListNode ??= new LinkedListNode<Mob>(this);
+        mobListNode.List?.Remove(mobListNode);
+        mobList.AddLast(mobListNode);
+    }
+
+    /// <summary>Takes the mob out of the mob list; true when it was in it.</summary>
+    private bool LeaveMobList()
+    {
+        if (mobListNode?.List == null)
+            return false;
+        mobListNode.List.Remove(mobListNode);
+        return true;
+    }
+
+    private static WaveController? Waves => GlobalManager.currentLevelController?.waveController;
 }

@@ -1,0 +1,32 @@
+using Engine;
+using Game;
+
+namespace Desktop;
+
+/// <summary>
+/// A level played headless to its end: no input, full speed, one summary line. It plays in a throw-away
+/// data folder, so the player's profiles and settings are neither read nor written.
+/// </summary>
+public static class HeadlessLevelRun
+{
+    public static int Run(ProgramOptions options)
+    {
+        var scene = options.Level!;
+        var data = Directory.CreateTempSubdirectory("towerdefense-level-");
+        PersistentData.Override(data.FullName);
+        try
+        {
+            var summary = LevelRun.Play(scene, options.Difficulty, options.Frames ?? LevelRun.DEFAULT_FRAME_CAP);
+            Console.WriteLine(summary.ToString());
+            if (summary.Failure == null)
+                return ExitCodes.Success;
+            Console.Error.WriteLine($"error: the level {scene} cannot start: {summary.Failure}");
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            PersistentData.Override(null);
+            data.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
+
+namespace Game;
+
+/// <summary>
+/// The balance values of one mob type, shared read-only by every mob of that type, with its
+/// abilities (at most one per kind, in the order read).
+/// </summary>
+public sealed class MobAttributes
+{
+    private const string AttributesNodeName = "attributes";
+    private const string AbilitiesNodeName = "abilities";
+    private const string AbilityNodeName = "ability";
+    private const string TextGroup = "MobAttributes";
+
+    public float lifePoints = 100f;
+    public float movingSpeed = 1f;
+    public ArmorTypes armorType = ArmorTypes.Unarmored;
+    public float armorValue = 1f;
+    public int loot = 100;
+    public bool isLowPriority;
+    public OrderedDictionary<MobAbilityTypes, MobAbility> abilitiesDictionary = new();
+
+    /// <summary>Reads the "attributes" and "abilities" children of a "mob" element; a failure is logged and ends the reading.</summary>
+    public void ReadFromXML(XmlNode aMobNode)
+    {
+        try
+        {
+            foreach (XmlNode child in aMobNode.ChildNodes)
+            {
+                if (child.Name == AttributesNodeName)
+                    ReadAttributesFromXML(child);
+                else if (child.Name == AbilitiesNodeName)
+                    ReadAbilitiesFromXML(child);
+            }
+        }
+        catch (Exception failure)
+        {
+            ZemDebug.LogException(failure);
+        }
+    }
+
+    /// <summary>The five balance values are required, each stored as soon as it is read; the priority flag defaults to false.</summary>
+    public void ReadAttributesFromXML(XmlNode node)
+    {
+        lifePoints = RequiredNumber.ReadFloat(node, "lifePoints");
+        loot = RequiredNumber.ReadInt(node, "loot");
+        armorType = RequiredEnumAttribute.Read<ArmorTypes>(node, "armorType");
+        armorValue = RequiredNumber.ReadFloat(node, "armorValue");
+        movingSpeed = RequiredNumber.ReadFloat(node, "movingSpeed");
+        isLowPriority = node.GetBoolAttributeValue("isLowPriority", false);
+    }
+
+    /// <summary>Replaces the ability table; a kind given twice fails the reading and the first one stays.</summary>
+    public void ReadAbilitiesFromXML(XmlNode node)
+    {
+        abilitiesDictionary.Clear();
+        foreach (XmlNode abilityNode in node.ChildNodes)
+        {
+            var kind = RequiredEnumAttribute.Read<MobAbilityTypes>(abilityNode, "type");
+            var ability = MobAbility.Create(kind);
+            if (ability == null)
+                continue;
+            ability.ReadFromXml(abilityNode);
+            if (!abilitiesDictionary.TryAdd(kind, ability))
+                throw new InvalidDataException($"The ability {kind} is given twice for one mob type.");
+        }
+    }
+
+    /// <summary>Writes the "attributes" and "abilities" children into the given "mob" element; its type is the caller's.</summary>
+    public void WriteToXml(XmlNode node)
+    {
+        WriteAttributesToXml(node);
+        WriteAbilitiesToXml(node);
+    }
+
+    public void WriteAttributesToXml(XmlNode node)
+    {
+        var attributes = node.AddChildNode(AttributesNodeName);
+        if (attributes == null)
+            return;
+        AttributeWriter.Write(attributes, "lifePoints", lifePoints);
+        AttributeWriter.Write(attributes, "loot", loot);
+        AttributeWriter.Write(attributes, "armorType", armorType);
+        AttributeWriter.Write(attributes, "armorValue", armorValue);
+        AttributeWriter.Write(attributes, "movingSpeed", movingSpeed);
+        AttributeWriter.Write(attributes, "isLowPriority", isLowPriority);
+    }
+
+    public void WriteAbilitiesToXml(XmlNode node)
+    {
+        var abilities = node.AddChildNode(AbilitiesNodeName);
+        if (abilities == null)
+            return;
+        foreach (var ability in abilitiesDictionary.Values)
+        {
+            var abilityNode = abilities.AddChildNode(AbilityNodeName);
+            if (abilityNode == null)
+                continue;
+            AttributeWriter.Write(abilityNode, "type", ability.Type);
+            ability.WriteToXml(abilityNode);
+        }
+    }
+
+    public bool HasAbility(MobAbilityTypes aMobAbilityType) => abilitiesDictionary.ContainsKey(aMobAbilityType);
+
+    public MobAbility? GetAbility(MobAbilityTypes aMobAbilityType) => abilitiesDictionary.GetValueOrDefault(aMobAbilityType);
+
+    public MobAbility[] GetAbilities() => [.. abilitiesDictionary.Values];
+
+    public MobAbilityTypes[] GetAbilityTypes() => [.. abilitiesDictionary.Keys];
+
+    public void AddAbility(MobAbilityTypes aMobAbilityType, MobAbility aMobAbility) => abilitiesDictionary[aMobAbilityType] = aMobAbility;
+
+    public void RemoveAbility(MobAbilityTypes aMobAbilityType) => abilitiesDictionary.Remove(aMobAbilityType);
+
+    /// <summary>The localised description the mob information box shows.</summary>
+    public override string ToString()
+    {
+        var text = new StringBuilder();
+        text.Append(Label("LifePoints")).Append(Number(lifePoints));
+        text.Append('\n').Append(Label("MovingSpeed")).Append(Number(movingSpeed));
+        text.Append('\n').Append(Label("ArmorType")).Append(LanguageManager.GetText("ArmorTypes", armorType.ToString()));
+        text.Append('\n').Append(Label("ArmorValue")).Append(Number(armorValue));
+        text.Append('\n').Append(Label("Loot")).Append(loot.ToString(CultureInfo.InvariantCulture));
+        text.Append('\n').Append(Label("Ability")).Append('\n');
+        foreach (var kind in abilitiesDictionary.Keys)
+            text.Append(LanguageManager.GetText("MobAbilities", kind.ToString())).Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>"Name: type name" and the description below it.</summary>
+    public string GetDescriptionAs(MobTypes aMobType) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}: {1}\n{2}",
+            Label("Name"), LanguageManager.GetText("MobTypes", aMobType.ToString()), ToString());
+
+    private static string Label(string key) => LanguageManager.GetText(TextGroup, key);
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+}

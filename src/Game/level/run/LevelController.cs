@@ -1,0 +1,173 @@
+using System.Collections;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The rules of a running level: lives, gold, the live mobs and built towers, the per-level settings,
+/// and on every physics step the waves and then the win rules. When the rules report an end it raises
+/// the end's events, waits a second of game time and hands the result over.
+/// </summary>
+public sealed class LevelController : CachedComponent
+{
+    public delegate void HealthChangeAction(int aChange);
+
+    public delegate void LoseAction();
+
+    private const float EndDelay = 1f;
+
+    /// <summary>Scratch list lent to the route tracing of mobs; holds nothing between uses.</summary>
+    public readonly List<Track> tempTrackList = [];
+
+    /// <summary>The live mobs in order of entering play.</summary>
+    public readonly LinkedList<Mob> mobList = new();
+
+    public readonly LinkedList<BaseTower> towerList = new();
+
+    public WaveController? waveController;
+    public WinController? winController;
+    public bool isFinished;
+
+    /// <summary>The waves are running.</summary>
+    public bool isStarted;
+
+    public int gold = 200;
+
+    // Settings, values of each level scene.
+    public bool GodMode;
+    public bool wavesPausedOnStart = true;
+    public int goldEasy = 200;
+    public int goldNormal = 200;
+    public int goldHard = 200;
+    public int health = 10;
+    public float refundPercent = 0.6f;
+    public int waveBonus;
+    public string? musicClip;
+    public float nextWaveDelay = -0.01f;
+
+    public int initialHealth;
+    public bool waveIndicatorsPositioned = true;
+
+    public readonly LevelStatistics statistics = new();
+
+    private int currentHealth;
+
+    /// <summary>Raised with the change of lives whenever lives are set to a positive value.</summary>
+    public static event HealthChangeAction? OnHealthChange;
+
+    /// <summary>Raised whenever lives are set to 0 or less.</summary>
+    public static event LoseAction? OnLose;
+
+    /// <summary>Set when lives are set to a positive value, after <see cref="OnHealthChange"/>; 0 or less stores 0 and raises <see cref="OnLose"/>.</summary>
+    public int Health
+    {
+        get => currentHealth;
+        set
+        {
+            if (value > 0)
+            {
+                OnHealthChange?.Invoke(value - currentHealth);
+                currentHealth = value;
+                return;
+            }
+            currentHealth = 0;
+            OnLose?.Invoke();
+        }
+    }
+
+    /// <summary>Why the level could not start (its map failed to build), or null.</summary>
+    public string? StartFailure { get; private set; }
+
+    public LevelResult Result { get; private set; }
+
+    public int Stars { get; private set; }
+
+    /// <summary>The end's second has passed and the result is final; the game flow takes over from here.</summary>
+    public bool IsResultHandedOver { get; private set; }
+
+    protected override void OnCreate()
+    {
+        GlobalManager.currentLevelController = this;
+        ConstantManager.LocalNextWaveDelay = nextWaveDelay;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var map = GlobalManager.currentLocation;
+        if (map == null || map.LayoutError != null)
+        {
+            StartFailure = map?.LayoutError ?? "the level has no map";
+            ZemDebug.LogError("The level cannot start: " + StartFailure);
+            return;
+        }
+
+        isStarted = !wavesPausedOnStart;
+        winController = map.winController;
+        waveController = new WaveController(map.waveList ?? [], wavesPausedOnStart);
+        initialHealth = health;
+        currentHealth = health;
+        gold = LevelDifficulty.Pick(goldEasy, goldNormal, goldHard);
+        if (winController is { survival: true })
+            SceneObject.FindObjectOfType<UIHudPanel>()?.ShowTimer();
+        waveIndicatorsPositioned = false;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!waveIndicatorsPositioned && waveController != null)
+        {
+            waveIndicatorsPositioned = true;
+            waveController.UpdateWaveIndicators(null, false, false);
+        }
+        if (isFinished || !isStarted)
+            return;
+        waveController?.Update();
+        var result = winController?.Check() ?? WinController.GO_ON;
+        if (result < 0 && !GodMode)
+        {
+            isFinished = true;
+            Result = LevelResult.Lost;
+            StartRoutine(EndSequence(PlayerEvent.ActionTypes.Death, GameStateEvent.StateTypes.Lose));
+        }
+        else if (result > 0)
+        {
+            isFinished = true;
+            Result = LevelResult.Won;
+            Stars = CountStars();
+            StartRoutine(EndSequence(PlayerEvent.ActionTypes.Win, GameStateEvent.StateTypes.Win));
+        }
+    }
+
+    protected override void OnDestroyed() => Destroy();
+
+    /// <summary>Forgets the controller, so code running later finds none.</summary>
+    public void Destroy()
+    {
+        if (GlobalManager.currentLevelController == this)
+            GlobalManager.currentLevelController = null;
+    }
+
+    private int CountStars()
+    {
+        var fields = GlobalManager.currentLocation?.resourceFieldList;
+        var held = 0;
+        if (fields != null)
+        {
+            foreach (var field in fields)
+            {
+                if (field.State)
+                    held++;
+            }
+        }
+        var baseStars = StarRating.Base(winController?.resources == true, fields?.Count, held, Health, initialHealth);
+        return StarRating.ForDifficulty(baseStars, LevelDifficulty.Current);
+    }
+
+    private IEnumerator EndSequence(PlayerEvent.ActionTypes playerAction, GameStateEvent.StateTypes state)
+    {
+        GameEventManager.Notify(new PlayerEvent(playerAction));
+        GameEventManager.Notify(new GameStateEvent(state));
+        yield return new WaitForGameTime(EndDelay);
+        IsResultHandedOver = true;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Plays a level with no window and no input, at full speed on a hand-stepped clock, until the level
+/// has ended and handed its result over, or until the frame cap.
+/// </summary>
+public static class LevelRun
+{
+    /// <summary>An hour of game time at 60 frames a second.</summary>
+    public const int DEFAULT_FRAME_CAP = 60 * 60 * 60;
+
+    /// <summary>Plays the registered level scene at the difficulty, making the current profile play at it.</summary>
+    public static LevelRunSummary Play(string sceneName, DifficultyTypes difficulty, int frameCap = DEFAULT_FRAME_CAP)
+    {
+        UseDifficulty(difficulty);
+        var clock = Stopwatch.StartNew();
+        using var run = new SteppedRun(new HeadlessBackend(), sceneName);
+        var controller = GlobalManager.currentLevelController;
+        while (controller != null && run.FramesRun < frameCap && !controller.IsResultHandedOver && controller.StartFailure == null)
+            run.Frame();
+        clock.Stop();
+
+        var failure = controller == null ? "the scene " + sceneName + " holds no level" : controller.StartFailure;
+        return Summarize(sceneName, difficulty, controller, failure, run.FramesRun, clock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>Makes the current profile play at the difficulty; nothing is saved.</summary>
+    public static void UseDifficulty(DifficultyTypes difficulty)
+    {
+        var profile = ProfileManager.CurrentProfile;
+        if (profile != null)
+            profile.Difficulty = difficulty;
+    }
+
+    private static LevelRunSummary Summarize(string sceneName, DifficultyTypes difficulty, LevelController? controller, string? failure, int frames, double wallSeconds)
+    {
+        var waves = controller?.waveController;
+        var statistics = controller?.statistics ?? new LevelStatistics();
+        var alive = controller?.mobList.Count ?? 0;
+        var killed = Math.Max(0, statistics.mobsSpawned - statistics.mobsLeaked - alive);
+        var result = failure != null ? LevelRunSummary.FAILED : controller!.Result switch
+        {
+            LevelResult.Won => LevelRunSummary.WON,
+            LevelResult.Lost => LevelRunSummary.LOST,
+            _ => LevelRunSummary.UNFINISHED,
+        };
+        return new LevelRunSummary(sceneName, difficulty, result, controller?.Stars ?? 0, controller?.Health ?? 0, controller?.gold ?? 0,
+            waves?.WavesSpawned ?? 0, waves?.TotalWavesCount ?? 0, statistics.mobsSpawned, killed, statistics.mobsLeaked,
+            Time.time, frames, wallSeconds, failure);
+    }
+}

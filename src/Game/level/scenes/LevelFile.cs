@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>
+/// What a level scene holds besides the generic level scene: the map's stored layout, the settings of
+/// the level rules, the size of the ground area and the camera. One file per level scene, under "Levels".
+/// </summary>
+[StoredRecord]
+public sealed class LevelFile
+{
+    public LocationData location = new();
+    public LevelControllerSettings levelController = new();
+
+    /// <summary>Size of the ground area in world units; the map runs from -0.5 to width - 0.5 along x, and so on along z.</summary>
+    public int width = 20;
+
+    public int height = 15;
+    public LevelCameraSettings camera = new();
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The generic level scene: lights, the camera rig looking down at the map, the object pools, the
+/// level rules with the scene's settings, the map with its stored layout, the map's drawing and the
+/// wave indicators. A level scene is this plus its level file.
+/// </summary>
+public static class LevelScene
+{
+    private static readonly string[] PoolParents = ["Projectiles", "Mobs", "Effects", "Skills", "Helpers", "Towers"];
+
+    /// <summary>Fills the active scene from the level file of <paramref name="sceneName"/>; throws when the file cannot be read.</summary>
+    public static void Build(string sceneName)
+    {
+        var file = LevelFiles.Read(sceneName);
+        AddLights();
+        AddCamera(file.camera);
+        AddPools();
+
+        var controller = new SceneObject("LevelController").AddComponent<LevelController>();
+        file.levelController.ApplyTo(controller);
+
+        var map = new SceneObject("Location") { Tag = Location.GROUND_TAG, Layer = FieldLayer.Index }.AddComponent<Location>();
+        map.Width = file.width;
+        map.Height = file.height;
+        map.RecalculateGroundCollider();
+        map.locationDataArray = ObjectGraph.ToBytes(file.location);
+
+        new SceneObject("MapView").AddComponent<MapView>();
+        new SceneObject("WaveIndicators").AddComponent<UIWaveIndicatorManager>();
+    }
+
+    private static void AddLights()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.color = new Color(1f, 0.96f, 0.88f);
+        light.intensity = 0.85f;
+
+        var fill = new SceneObject("Fill Light");
+        fill.Transform.EulerAngles = new Vector3(35f, 150f, 0f);
+        var fillLight = fill.AddComponent<Light>();
+        fillLight.color = new Color(0.75f, 0.82f, 1f);
+        fillLight.intensity = 0.25f;
+    }
+
+    private static void AddCamera(LevelCameraSettings settings)
+    {
+        var rig = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        rig.Transform.Position = settings.position;
+        rig.Transform.LookAt(settings.lookAt);
+        var camera = rig.AddComponent<Camera>();
+        camera.fieldOfView = settings.fieldOfView;
+        camera.backgroundColor = new Color(0.55f, 0.72f, 0.88f);
+        var touch = rig.AddComponent<TouchController>();
+        touch.boundsMin = new Vector2(settings.boundsMin.x, settings.boundsMin.y);
+        touch.boundsMax = new Vector2(settings.boundsMax.x, settings.boundsMax.y);
+    }
+
+    private static void AddPools()
+    {
+        var pools = new SceneObject("PoolManager").AddComponent<PoolManager>();
+        var parents = new Transform[PoolParents.Length];
+        for (var i = 0; i < PoolParents.Length; i++)
+        {
+            parents[i] = new SceneObject(PoolParents[i]).Transform;
+            parents[i].SetParent(pools.transform, false);
+        }
+        pools.projectilesParent = parents[0];
+        pools.mobsParent = parents[1];
+        pools.effectsParent = parents[2];
+        pools.skillsParent = parents[3];
+        pools.helpersParent = parents[4];
+        pools.towersParent = parents[5];
+    }
+}
