@@ -11,7 +11,7 @@ public sealed class Font
 
     public string Name { get; }
 
-    /// <summary>The TrueType or OpenType file.</summary>
+    /// <summary>The TrueType or OpenType file: a file path, or a resource path the renderer resolves through the packaged resources.</summary>
     public string Path { get; }
 
     public override string ToString() => Name;

@@ -25,6 +25,9 @@ public sealed class InputState
     /// <summary>Pointer position in pixels, origin at the bottom left of the window, y up.</summary>
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>How far the pointer moved since the frame before, in pixels.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
     /// <summary>Wheel movement of this frame; y is the usual wheel, positive away from the player.</summary>
     public Vector2 ScrollDelta { get; private set; }
 
@@ -47,6 +50,7 @@ public sealed class InputState
         Array.Copy(pendingKeys, keys, KeyCount);
         Array.Copy(buttons, previousButtons, MouseButtonCount);
         Array.Copy(pendingButtons, buttons, MouseButtonCount);
+        MouseDelta = pendingPointer - MousePosition;
         MousePosition = pendingPointer;
         ScrollDelta = pendingScroll;
         pendingScroll = Vector2.Zero;
@@ -63,6 +67,7 @@ public sealed class InputState
         Array.Clear(previousButtons);
         pendingScroll = Vector2.Zero;
         ScrollDelta = Vector2.Zero;
+        MouseDelta = Vector2.Zero;
     }
 
     public bool IsDown(KeyCode key) => keys[(int)key];

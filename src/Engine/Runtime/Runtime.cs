@@ -62,6 +62,7 @@ public static class Runtime
         }
 
         backend.PollInput();
+        UiInput.Dispatch();
         world.RunFirstFrameHooks();
         world.RunFrameHooks();
         world.Routines.Run(RoutinePhase.Frame);

@@ -127,7 +127,7 @@ public partial class Mob : CachedComponent
 
     private float LifePoints => attributes?.lifePoints ?? 0f;
 
-    /// <summary>Prepares the mob for a new life and enters it into the running level's mob list.</summary>
+    /// <summary>Readies a mob taken back from its pool for a new life.</summary>
     public virtual void Reset() => StartNewLife();
 
     /// <summary>Prepares the mob for a new life and enters it into the running level's mob list.</summary>
@@ -151,6 +151,7 @@ public partial class Mob : CachedComponent
         needTeleportation = false;
         teleportationWaypoint = null;
         removeFromListResult = false;
+        splashTime = null;
         EnterMobList();
     }
 
@@ -160,7 +161,7 @@ public partial class Mob : CachedComponent
         if (attributes == null)
             return;
         if (attributes.GetAbility(MobAbilityTypes.Immunity) is Immunity immunity)
-            immuneList.AddRange(immunity.GetDamageTypes());
+            immunity.AddDamageTypesTo(immuneList);
         if (attributes.GetAbility(MobAbilityTypes.Summon) is Summon summon)
             summonUses = summon.summonEndlessly ? int.MaxValue : summon.numberOfUses;
         if (attributes.HasAbility(MobAbilityTypes.ArmorAura))

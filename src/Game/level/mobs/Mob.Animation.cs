@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -35,9 +34,14 @@ public partial class Mob
     public EffectTypes? deathEffect;
     public EffectTypes? spawnEffect;
 
-    /// <summary>Each frame: the first rule that fits the mob's state picks its clip.</summary>
+    // Game time at which the splash of entering water is due; a deadline rather than a routine, so
+    // that a mob entering water allocates nothing. A new life forgets it, as deactivation ends a routine.
+    private float? splashTime;
+
+    /// <summary>Each frame: the splash when it is due, then the first rule that fits the mob's state picks its clip.</summary>
     public virtual void UpdateAnimation()
     {
+        SplashWhenDue();
         if (isDead)
         {
             if (animation == null || !animation.isPlaying)
@@ -94,10 +98,14 @@ public partial class Mob
         return anchor + Vector3.UnitY * effectHeightOffset;
     }
 
-    /// <summary>Splashes where the mob is when it is halfway into its swim.</summary>
-    public IEnumerator DelayedSplash()
+    /// <summary>Schedules the splash where the mob will be when it is halfway into its swim.</summary>
+    public void DelayedSplash() => splashTime = Time.time + runToSwimFadeInTime * 0.5f;
+
+    private void SplashWhenDue()
     {
-        yield return new WaitForGameTime(runToSwimFadeInTime * 0.5f);
+        if (splashTime is not { } due || Time.time < due)
+            return;
+        splashTime = null;
         PoolManager.SpawnAt(EffectTypes.WaterSplash, transform.Position);
     }
 
@@ -143,7 +151,7 @@ public partial class Mob
             clips.CrossFade(animationDive.name, DiveFadeInTime);
             clips.CrossFadeQueued(animationSwim.name);
         }
-        StartRoutine(DelayedSplash());
+        DelayedSplash();
     }
 
     private void PlayDeathClip()

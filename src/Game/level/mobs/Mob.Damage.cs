@@ -72,10 +72,13 @@ public partial class Mob
 
     /// <summary>
     /// Starts dying: invulnerable and out of the mob list at once, so a second lethal hit in the same
-    /// step is ignored. With a delay the mob still walks until <see cref="DieNow"/> runs.
+    /// step is ignored. With a delay the mob still walks until <see cref="DieNow"/> runs. A mob that is
+    /// dead or already dying does not die again, so its loot and its count are settled once.
     /// </summary>
     public void Die(bool giveLoot, float aDelay)
     {
+        if (isDead || isMarkedToDeath)
+            return;
         isInvulnerable = true;
         isSummoning = false;
         Health = LifePoints;
@@ -94,6 +97,8 @@ public partial class Mob
     /// <summary>The death itself: loot, the wave's count, a boss's effect on the waves, then the death clip.</summary>
     public void DieNow(bool giveLoot)
     {
+        if (isDead)
+            return;
         isDead = true;
         isMarkedToDeath = false;
         mobDied?.Invoke();

@@ -36,14 +36,20 @@ public sealed partial class Profile
         Update(lastPlayedLevelInfo);
     }
 
-    /// <summary>Nothing for null (after a reset of the passed levels the data stays as it was).</summary>
+    /// <summary>
+    /// Opens the towers and skills of the level and registers the scripted actions again; for null
+    /// (after a reset of the passed levels) these stay as they were. The tower and skill values do not
+    /// depend on the level: they are read afresh and take every owned upgrade once either way, so a
+    /// reset of the upgrades is undone in the values even without a level.
+    /// </summary>
     public void Update(LevelInfo? aLevelInfo)
     {
-        if (aLevelInfo == null)
-            return;
-        TowerTree.DefaultTowerTree.UpdateNodes(aLevelInfo);
-        skillsList.Clear();
-        skillsList.AddRange(SkillManager.GetAvailableSkills(aLevelInfo));
+        if (aLevelInfo != null)
+        {
+            TowerTree.DefaultTowerTree.UpdateNodes(aLevelInfo);
+            skillsList.Clear();
+            skillsList.AddRange(SkillManager.GetAvailableSkills(aLevelInfo));
+        }
 
         TowerManager.Load();
         foreach (var (line, packLevel, upgradeLevel) in OwnedUpgrades.All(towerUpgradesDictionary))
@@ -53,7 +59,8 @@ public sealed partial class Profile
         foreach (var (skill, packLevel, upgradeLevel) in OwnedUpgrades.All(skillUpgradesDictionary))
             UpgradeSkill(skill, packLevel, upgradeLevel);
 
-        GameEventManager.UpdateActions();
+        if (aLevelInfo != null)
+            GameEventManager.UpdateActions();
     }
 
     /// <summary>Whether the tower's node exists and was left unlocked by the last update.</summary>

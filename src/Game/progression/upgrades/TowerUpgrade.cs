@@ -21,12 +21,15 @@ public sealed class TowerUpgrade : UpgradeBase<TowerUpgradeAttribute>
 
     protected override void ClearTargets() => towers.Clear();
 
-    /// <summary>Every child of a "towersList" names one tower type (required).</summary>
+    /// <summary>Every child element of a "towersList" names one tower type (required); comments are passed over.</summary>
     protected override void ReadTargets(XmlNode child)
     {
         if (child.Name != TowersNodeName)
             return;
         foreach (XmlNode tower in child.ChildNodes)
-            towers.Add(RequiredEnumValue.Read<TowerTypes>(tower, "type"));
+        {
+            if (tower is XmlElement)
+                towers.Add(RequiredEnumValue.Read<TowerTypes>(tower, "type"));
+        }
     }
 }

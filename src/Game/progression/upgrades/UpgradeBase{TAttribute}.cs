@@ -34,8 +34,8 @@ public abstract class UpgradeBase<TAttribute> : IXmlSerializable
     }
 
     /// <summary>
-    /// Reads "level" and "cost" (0 when missing) and every child of every "attributes" child as one
-    /// change; a node without attributes, such as a comment, reads as an empty upgrade of level 0.
+    /// Reads "level" and "cost" (0 when missing) and every child element of every "attributes" child as
+    /// one change; comments and text are passed over.
     /// </summary>
     public void Deserialize(XmlNode? node)
     {
@@ -47,6 +47,8 @@ public abstract class UpgradeBase<TAttribute> : IXmlSerializable
         ClearTargets();
         foreach (XmlNode child in node.ChildNodes)
         {
+            if (child is not XmlElement)
+                continue;
             if (child.Name == AttributesNodeName)
                 ReadAttributes(child);
             else
@@ -72,6 +74,8 @@ public abstract class UpgradeBase<TAttribute> : IXmlSerializable
     {
         foreach (XmlNode child in list.ChildNodes)
         {
+            if (child is not XmlElement)
+                continue;
             var attribute = new TAttribute();
             attribute.Deserialize(child);
             attributes.Add(attribute);

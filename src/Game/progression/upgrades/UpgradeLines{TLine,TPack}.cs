@@ -70,9 +70,9 @@ public sealed class UpgradeLines<TLine, TPack>
     }
 
     /// <summary>
-    /// Reads every child of a section as one line and every child of a line as one pack. A line whose
-    /// type is missing or unknown, and a pack that does not read, are left out with an error line,
-    /// so one faulty entry never costs the rest of the table.
+    /// Reads every child element of a section as one line and every child element of a line as one
+    /// pack. A line whose type is missing or unknown, and a pack that does not read, are left out with
+    /// an error line, so one faulty entry never costs the rest of the table.
     /// </summary>
     public void Read(XmlNode section)
     {
@@ -119,6 +119,9 @@ public sealed class UpgradeLines<TLine, TPack>
         var position = 0;
         foreach (XmlNode packNode in lineNode.ChildNodes)
         {
+            // A note between packs is no pack of level 0.
+            if (packNode is not XmlElement)
+                continue;
             position++;
             try
             {

@@ -25,8 +25,9 @@ public abstract class UpgradesPack<TUpgrade, TAttribute> : UpgradesPack
     }
 
     /// <summary>
-    /// Reads "level" and "unlockLevel" (0 when missing) and every child node as one upgrade, comments
-    /// included. Two upgrades of one level fail the reading.
+    /// Reads "level" and "unlockLevel" (0 when missing) and every child element as one upgrade; comments
+    /// and text are passed over, so a note in a pack never becomes an empty upgrade of level 0. Two
+    /// upgrades of one level fail the reading.
     /// </summary>
     public override void Deserialize(XmlNode? node)
     {
@@ -37,6 +38,8 @@ public abstract class UpgradesPack<TUpgrade, TAttribute> : UpgradesPack
         upgrades.Clear();
         foreach (XmlNode child in node.ChildNodes)
         {
+            if (child is not XmlElement)
+                continue;
             var upgrade = new TUpgrade();
             upgrade.Deserialize(child);
             if (!upgrades.TryAdd(upgrade.level, upgrade))

@@ -9,10 +9,15 @@ public sealed class MobDamageTests : IDisposable
     private readonly MobGame game = new(
         MobXml.Mobs(
             MobXml.Mob(MobTypes.Goblin, life: 100f, loot: Loot, armor: ArmorTypes.Armored, armorValue: 3f),
-            MobXml.Mob(MobTypes.Zombie, life: 100f, loot: Loot, abilities: MobXml.Ability(MobAbilityTypes.Immunity, "magicImmune=\"true\""))),
+            MobXml.Mob(MobTypes.Zombie, life: 100f, loot: Loot, abilities: MobXml.Ability(MobAbilityTypes.Immunity, "magicImmune=\"true\"")),
+            Boss(MobTypes.Monster_Boss_Cubor_25, "stopAllWaves=\"true\" stopCurrent=\"true\""),
+            Boss(MobTypes.Monster_Boss_Cubor_50, "removeInfiniteFlag=\"true\""),
+            Boss(MobTypes.Monster_Boss_Cubor_75, "")),
         MobXml.Damages(MobXml.Damage(DamageTypes.Pierce, (ArmorTypes.Armored, "0.5"))));
 
     public void Dispose() => game.Dispose();
+
+    private static string Boss(MobTypes mobType, string flags) => MobXml.Mob(mobType, loot: Loot, abilities: MobXml.Ability(MobAbilityTypes.Boss, flags));
 
     [Theory]
     [InlineData(10f, 98f)]
@@ -144,7 +149,11 @@ public sealed class MobDamageTests : IDisposable
         Tracks.Place(goblin, Tracks.Join(Tracks.At(0f, 0f), Tracks.At(9f, 0f)), 0);
         var start = goblin.transform.Position;
 
+        var died = 0;
+        goblin.mobDied += () => died++;
+
         goblin.Die(false, 0.5f);
+        goblin.Die(true, 0.1f);
         goblin.ReceiveDamage(1000f);
         game.Seconds(0.4f);
         Assert.False(goblin.IsDead);
@@ -154,8 +163,10 @@ public sealed class MobDamageTests : IDisposable
 
         game.Seconds(0.2f);
         Assert.True(goblin.IsDead);
+        goblin.DieNow(true);
         Assert.Equal(1, level.waveController.spawnedWaveList[0].mobsCount);
         Assert.Equal(0, level.gold);
+        Assert.Equal(1, died);
     }
 
     [Fact]
@@ -175,5 +186,42 @@ public sealed class MobDamageTests : IDisposable
         Assert.Equal(1, level.waveController!.spawnedWaveList[0].mobsCount);
         Assert.Empty(level.mobList);
         Assert.Equal(0, level.gold);
+    }
+
+    [Theory]
+    [InlineData(MobTypes.Monster_Boss_Cubor_25, 0, false)]
+    [InlineData(MobTypes.Monster_Boss_Cubor_50, 2, false)]
+    [InlineData(MobTypes.Monster_Boss_Cubor_75, 2, true)]
+    public void ABossDeath_IsNotedByTheWinRules_AndEndsTheWavesAsItsAbilitySays(MobTypes bossType, int wavesLeft, bool stillEndless)
+    {
+        var level = game.StartLevel(Bounty, [new Wave { repeatInfinitely = true }, new Wave { repeatInfinitely = true }], 1);
+        var boss = game.Spawn(bossType);
+        Assert.True(boss.IsBoss);
+
+        boss.ReceiveDamage(1000f);
+
+        Assert.True(level.winController!.bossHasDied);
+        Assert.Equal(wavesLeft, level.waveController!.waveList.Count);
+        Assert.Equal(stillEndless, level.waveController.waveList.Exists(wave => wave.repeatInfinitely));
+    }
+
+    [Fact]
+    public void AMobWalkingIntoAGoal_TakesALife_IsCountedOutOnce_AndGoesBackToItsPool()
+    {
+        var level = game.StartLevel(Bounty, 1);
+        level.Health = 5;
+        var goal = Tracks.At(3f, 0f);
+        goal.AddEventSelector(new EventSelector { tdEvent = new MobReachedGoalTDEvent() });
+        goal.AddEventSelector(new EventSelector { tdEvent = new RemoveMobTDEvent() });
+        var goblin = game.Spawn(MobTypes.Goblin);
+        Tracks.Place(goblin, Tracks.Join(Tracks.At(0f, 0f), goal), 1);
+
+        game.Seconds(3f);
+
+        Assert.False(goblin.sceneObject.ActiveSelf);
+        Assert.Equal(4, level.Health);
+        Assert.Equal(0, level.waveController!.spawnedWaveList[0].mobsCount);
+        Assert.Equal(Bounty, level.gold);
+        Assert.Empty(level.mobList);
     }
 }

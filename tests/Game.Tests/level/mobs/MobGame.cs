@@ -30,12 +30,20 @@ internal sealed class MobGame : IDisposable
 
     public HeadlessGame Game => game;
 
-    /// <summary>A level controller with a wave controller whose started waves hold the given mob counts, each with the bounty.</summary>
-    public LevelController StartLevel(int bounty, params int[] waveMobCounts)
+    /// <summary>
+    /// A level controller with no gold, win rules, and a wave controller over the waves still to come
+    /// whose started waves hold the given mob counts, each with the bounty.
+    /// </summary>
+    public LevelController StartLevel(int bounty, params int[] waveMobCounts) => StartLevel(bounty, [], waveMobCounts);
+
+    public LevelController StartLevel(int bounty, List<Wave> wavesToCome, params int[] waveMobCounts)
     {
         var controller = new SceneObject("LevelController").AddComponent<LevelController>();
+        // Its own rules need a map; the mobs only need its lists, gold and wave counts.
+        controller.Enabled = false;
         controller.gold = 0;
-        controller.waveController = new WaveController([], false);
+        controller.winController = new WinController();
+        controller.waveController = new WaveController(wavesToCome, false);
         foreach (var count in waveMobCounts)
             controller.waveController.spawnedWaveList.Add(new SpawnedWave(count, bounty));
         return controller;

@@ -15,13 +15,19 @@ public sealed class Immunity : MobAbility
     public DamageTypes[] GetDamageTypes()
     {
         var kinds = new List<DamageTypes>(3);
+        AddDamageTypesTo(kinds);
+        return [.. kinds];
+    }
+
+    /// <summary>Appends the guarded kinds in the order Pierce, Stub, Magic; a mob's immune list is filled this way on every spawn, without allocating.</summary>
+    public void AddDamageTypesTo(List<DamageTypes> kinds)
+    {
         if (pierceImmune)
             kinds.Add(DamageTypes.Pierce);
         if (stubImmune)
             kinds.Add(DamageTypes.Stub);
         if (magicImmune)
             kinds.Add(DamageTypes.Magic);
-        return [.. kinds];
     }
 
     public override void ReadAttributes(XmlNode attributes)

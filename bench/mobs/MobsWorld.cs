@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine;
+using Game;
+
+namespace Bench;
+
+/// <summary>
+/// A level-like headless world: a pool manager, a level controller and a ring of tracks on which
+/// <see cref="Alive"/> mobs of the Forest types walk. Every few physics steps the oldest one is killed,
+/// plays its death clip and goes back to its pool, and another is taken out again at the start.
+/// </summary>
+public sealed class MobsWorld
+{
+    public const int Alive = 500;
+    // One kill every few steps: a mob lives about 50 s, long enough to walk the ring and swim.
+    public const int StepsPerKill = 5;
+    public const double StepSeconds = Time.FixedDeltaTime;
+
+    private readonly ManualClock clock = new();
+    private readonly MobTypes[] mobTypes = MobManager.GetMobTypes(RegionTypes.Forest);
+    private readonly Track[] ring;
+    private readonly LevelController level;
+    private int nextType;
+    private int nextLane;
+    private int steps;
+
+    public MobsWorld()
+    {
+        Runtime.Start(new HeadlessBackend(), clock);
+        MobTemplates.Register();
+        RegisterEffects();
+        new SceneObject("Pools").AddComponent<PoolManager>();
+        level = new SceneObject("LevelController").AddComponent<LevelController>();
+        // Its own rules need a map; here it only keeps the mob list and takes the loot.
+        level.Enabled = false;
+        ring = BuildRing(12f);
+        for (var i = 0; i < Alive; i++)
+            SpawnOne();
+    }
+
+    public int MobsInPlay => level.mobList.Count;
+
+    /// <summary>Mobs in play on the water side of the ring.</summary>
+    public int MobsSwimming
+    {
+        get
+        {
+            var swimming = 0;
+            foreach (var mob in level.mobList)
+            {
+                if (mob.currentTrackType == TrackType.Water)
+                    swimming++;
+            }
+            return swimming;
+        }
+    }
+
+    /// <summary>One frame of one physics step: the kill and spawn when one is due, then the engine's frame.</summary>
+    public void Step()
+    {
+        if (++steps % StepsPerKill == 0)
+        {
+            level.mobList.First?.Value.ReceiveDamage(float.MaxValue);
+            SpawnOne();
+        }
+        clock.Advance(StepSeconds);
+        Runtime.Tick();
+    }
+
+    public void Steps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Step();
+    }
+
+    public static void Stop() => Runtime.Shutdown();
+
+    // Placed as a spawn queue places a mob: a lane, the first track, its start point, facing along it.
+    private void SpawnOne()
+    {
+        var mob = PoolManager.Spawn(mobTypes[nextType]);
+        nextType = (nextType + 1) % mobTypes.Length;
+        if (mob == null)
+            return;
+        var track = ring[0];
+        mob.subtrackIndex = nextLane;
+        nextLane = (nextLane + 1) % Track.SUBTRACK_COUNT;
+        mob.currentTrack = track;
+        mob.currentTrackType = track.trackType;
+        mob.destinationPosition = track.subtrackArray[mob.subtrackIndex, mob.subtrackState];
+        mob.transform.Position = mob.destinationPosition;
+        mob.ChooseNextDestination(false);
+        mob.RotateToCurrentDirection();
+    }
+
+    // Every effect kind a mob shows gets a template, so effects are pooled as in a level.
+    private static void RegisterEffects()
+    {
+        foreach (var kind in Enum.GetValues<EffectTypes>())
+        {
+            ObjectTemplates.Register(ResourcesManager.RESOURCES_EFFECTS_PATH + "/" + kind, () =>
+            {
+                var effect = new SceneObject(kind.ToString());
+                var stand = effect.AddComponent<BenchEffect>();
+                stand.kind = kind;
+                stand.looping = kind is EffectTypes.ArmorAura or EffectTypes.SpeedAura;
+                return effect;
+            });
+        }
+    }
+
+    // A square with a water side; each corner has two ways on, so every mob keeps going round.
+    private static Track[] BuildRing(float size)
+    {
+        var corners = new[]
+        {
+            new Waypoint(new Vector3(0f, 0f, 0f)),
+            new Waypoint(new Vector3(size, 0f, 0f)),
+            new Waypoint(new Vector3(size, 0f, size)),
+            new Waypoint(new Vector3(0f, 0f, size)),
+        };
+        var forward = new Track[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var from = corners[i];
+            var to = corners[(i + 1) % corners.Length];
+            var type = i == 2 ? TrackType.Water : TrackType.Ground;
+            forward[i] = new Track(from, to, null) { trackType = type };
+            from.AddTrack(forward[i]);
+            to.AddTrack(new Track(to, from, null) { trackType = type });
+        }
+        return forward;
+    }
+}
