@@ -30,7 +30,7 @@ public sealed class PanelFade
     /// <summary>The alpha the fade ends at, always within 0..1.</summary>
     public float TargetAlpha { get; private set; }
 
-    /// <summary>Alpha per real second; 0 or less jumps to the target.</summary>
+    /// <summary>Alpha per real second; 0 or less reaches the target at once.</summary>
     public float Speed { get; private set; } = 1f;
 
     /// <summary>The direction of the last fade started: toward transparency.</summary>
@@ -47,10 +47,11 @@ public sealed class PanelFade
         if (!owner.IsShown)
             owner.Show();
         owner.SetAlpha(from);
+        // A target the alpha cannot take would never be reached, and the end callbacks never run.
         TargetAlpha = float.IsNaN(to) ? 0f : Math.Clamp(to, 0f, 1f);
         Speed = speed;
         HideOnFinish = needHideOnFinish;
-        IsFadingOut = from > to;
+        IsFadingOut = owner.Alpha > TargetAlpha;
         IsFading = false;
         // An earlier start still waiting would begin this fade early and end it twice.
         owner.StopRoutine(pendingStart);
@@ -68,16 +69,15 @@ public sealed class PanelFade
             End();
             return;
         }
+        // A speed of 0 or less (or none at all) would never arrive: it arrives at once.
         if (!(Speed > 0f))
         {
             owner.SetAlpha(TargetAlpha);
             return;
         }
+        // Toward the target from wherever the alpha stands, never past it.
         var change = Time.unscaledDeltaTime * Speed;
-        var next = IsFadingOut
-            ? Math.Clamp(alpha - change, TargetAlpha, alpha)
-            : Math.Clamp(alpha + change, alpha, TargetAlpha);
-        owner.SetAlpha(next);
+        owner.SetAlpha(alpha > TargetAlpha ? Math.Max(alpha - change, TargetAlpha) : Math.Min(alpha + change, TargetAlpha));
     }
 
     private IEnumerator BeginAfter(float delaySeconds)

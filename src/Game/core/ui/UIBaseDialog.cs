@@ -15,14 +15,18 @@ public abstract class UIBaseDialog : UIBasePanel
     private Action? onCancelCallback;
     private bool? isGamePausedOnShow;
 
+    // Shown through Show and not hidden since: the span whose pause the dialog owns.
+    private bool isOpen;
+
     /// <summary>
     /// Pauses the game. The state to restore is taken only when the dialog opens: showing an open
     /// dialog again (as its first frame does) must not take its own pause for the earlier state.
     /// </summary>
     public override void Show()
     {
-        if (!IsShown)
+        if (!isOpen)
             isGamePausedOnShow = GameManager.IsGamePaused;
+        isOpen = true;
         GameManager.PauseGame(true);
         base.Show();
     }
@@ -33,8 +37,9 @@ public abstract class UIBaseDialog : UIBasePanel
     /// </summary>
     public override void Hide()
     {
-        if (IsShown)
+        if (isOpen)
             GameManager.PauseGame(isGamePausedOnShow ?? false);
+        isOpen = false;
         base.Hide();
         onOkCallback = null;
         onCancelCallback = null;
