@@ -20,7 +20,7 @@ public sealed partial class UIManager
 
     /// <summary>The panel of the type named like the class, when it is one.</summary>
     public static T? GetPanel<T>() where T : UIBasePanel =>
-        Enum.TryParse<UIPanelType>(typeof(T).Name, ignoreCase: false, out var type) && Enum.IsDefined(type) ? GetPanel(type) as T : null;
+        Enum.TryParse<UIPanelType>(typeof(T).Name, ignoreCase: false, out var type) ? GetPanel(type) as T : null;
 
     /// <summary>True only when the type is registered and its panel shown; never makes a panel.</summary>
     public static bool IsShown(UIPanelType type) =>

@@ -16,12 +16,10 @@ internal sealed class UIPanelOrder
 
     public UIPanelObject? Bottom => entries.First?.Value;
 
-    public bool Contains(UIPanelObject panel) => entries.Find(panel) != null;
-
     /// <summary>Enters the panel at the bottom unless it stands in the order already.</summary>
     public void Add(UIPanelObject panel)
     {
-        if (!Contains(panel))
+        if (entries.Find(panel) == null)
             entries.AddFirst(panel);
     }
 
@@ -103,8 +101,4 @@ internal sealed class UIPanelOrder
         }
         return shown;
     }
-
-    public int Count => entries.Count;
-
-    public IEnumerable<UIPanelObject> Entries => entries;
 }

@@ -108,4 +108,22 @@ public sealed class UIFadingPanelTests : IDisposable
         panel.BlockScreen(true);
         Assert.True(hitArea.Enabled);
     }
+
+    [Fact]
+    public void TheHudAndTheSkillsBarFadeTogether_FromWhereTheyStand()
+    {
+        ProbeFadingPanel.Register(UIPanelType.UIHudPanel);
+        ProbeFadingPanel.Register(UIPanelType.UISkillsPanel);
+        var hud = (UIFadingPanel)UIManager.GetPanel(UIPanelType.UIHudPanel)!;
+        var skills = (UIFadingPanel)UIManager.GetPanel(UIPanelType.UISkillsPanel)!;
+        hud.SetAlpha(1f);
+        skills.SetAlpha(0.5f);
+
+        UIManager.FadeHudElements(0.25f, 1f);
+        ui.Frames(20, Step);
+
+        Assert.Equal(0.25f, hud.Alpha, 4);
+        Assert.Equal(0.25f, skills.Alpha, 4);
+        Assert.True(hud.IsShown);
+    }
 }

@@ -70,4 +70,44 @@ public sealed class UIManagerServicesTests : IDisposable
         Assert.Equal(0.25f, UIManager.TimeSinceLastUpdate, 4);
         Assert.Equal(0.25f, UIManager.TimeSinceLastLateUpdate, 4);
     }
+
+    [Fact]
+    public void TheMainMenuShowsThePreloaderJustBelowTheFader_TheFirstTime_AndAgainOnlyWithoutAProfile()
+    {
+        ProbePanel.Register(UIPanelType.UIPreloaderPanel);
+        SceneManager.Register("MainMenu", static () => { });
+        UIManager.ShowAboveAll(UIPanelType.UIFadingPanel);
+
+        SceneManager.LoadScene("MainMenu");
+        ui.Frame();
+
+        var preloader = ProbePanel.Get(UIPanelType.UIPreloaderPanel);
+        Assert.True(preloader.IsShown);
+        Assert.Equal(UIManager.GetPanel(UIPanelType.UIFadingPanel)!.Depth - 1, preloader.Depth);
+        var shows = preloader.Shows;
+
+        // No profile is chosen, so every later visit to the menu starts from the preloader again.
+        SceneManager.LoadScene("MainMenu");
+        ui.Frame();
+        Assert.True(preloader.Shows > shows);
+    }
+
+    [Fact]
+    public void EveryFrameworkPanelTemplate_MakesAPanelOfItsOwnType_UnderTheAnchor()
+    {
+        var panelTemplates = UITemplates.Names.Where(name => Enum.TryParse<UIPanelType>(name, out _)).Select(Enum.Parse<UIPanelType>).ToArray();
+        Assert.Equal(
+            [UIPanelType.UIFadingPanel, UIPanelType.UIWaitingPanel, UIPanelType.UIMessageBoxPanel, UIPanelType.UIUpdatePanel, UIPanelType.UISuccessfullyConnectedPanel],
+            panelTemplates);
+
+        foreach (var type in panelTemplates)
+        {
+            var panel = UIManager.GetPanel(type)!;
+            Assert.Equal(type, panel.PanelType);
+            Assert.Same(ui.Manager.uiAnchor!.Transform, panel.Transform.Parent);
+            Assert.NotNull(panel.Panel);
+            Assert.False(panel.IsShown);
+        }
+        Assert.Equal(0, ui.Game.LinesContaining("No interface template"));
+    }
 }
