@@ -11,12 +11,12 @@ public static class Program
             return ExitCodes.Usage;
         }
 
-        EngineViewScene.Register();
+        var startScene = ProgramScenes.RegisterAll(options.Scene);
         return options.Mode switch
         {
             ProgramMode.Help => ShowHelp(),
-            ProgramMode.Headless => HeadlessRun.Run(options, EngineViewScene.Name),
-            _ => WindowRun.Run(options, EngineViewScene.Name),
+            ProgramMode.Headless => HeadlessRun.Run(options, startScene),
+            _ => WindowRun.Run(options, startScene),
         };
     }
 

@@ -25,6 +25,7 @@ public static class FrameSprites
         yield return new SpriteRecipe("bar_fill", 24, 16, SliceBorder.All(7), BarFill);
         yield return new SpriteRecipe("scroll_track", 12, 32, SliceBorder.All(6), ScrollTrack);
         yield return new SpriteRecipe("scroll_thumb", 12, 32, SliceBorder.All(6), ScrollThumb);
+        yield return new SpriteRecipe("skill_frame", 64, 64, SkillFrame);
         yield return new SpriteRecipe("disc", 64, 64, p => p.Fill(Shapes.Circle(p.Center, 31f), White));
         yield return new SpriteRecipe("white", 8, 8, SliceBorder.All(3), p => p.Fill(_ => -10f, White));
     }
@@ -104,6 +105,16 @@ public static class FrameSprites
         p.Fill(knob, Paints.Vertical(4f, 24f, GoldLight, GoldDeep));
         p.Fill(knob.Outline(2f), GoldDark);
         p.Fill(Shapes.Circle(new Vector2(11f, 10f), 3f), White, 0.4f);
+    }
+
+    /// <summary>A round socket for a skill icon; the disc sprite fits its inside for the cooldown shade.</summary>
+    private static void SkillFrame(SpritePainter p)
+    {
+        var socket = Shapes.Circle(p.Center, 28f);
+        p.Shadow(socket, drop: 2f, softness: 4f, opacity: 0.6f);
+        p.Fill(socket, Paints.Vertical(4f, 60f, SlateTop, SlateDeep));
+        p.Fill(socket.Outline(3f), GoldLine);
+        p.Fill(socket.Grow(-3f).Outline(1f), GoldDark, 0.7f);
     }
 
     private static void ProgressFrame(SpritePainter p)

@@ -3,4 +3,6 @@ namespace Desktop;
 /// <summary>What the command line asked for.</summary>
 /// <param name="Frames">Frames to run before exiting; null runs until the window is closed.</param>
 /// <param name="ScreenshotPath">PNG to save of the last frame (window mode with a frame count).</param>
-public sealed record ProgramOptions(ProgramMode Mode, int? Frames = null, string? ScreenshotPath = null);
+/// <param name="Scene">The scene's name on the command line (see <see cref="ProgramScenes"/>); null for the default.</param>
+/// <param name="Clicks">Clicks made by script in the window, in the order given; null for none.</param>
+public sealed record ProgramOptions(ProgramMode Mode, int? Frames = null, string? ScreenshotPath = null, string? Scene = null, IReadOnlyList<ScriptedClick>? Clicks = null);
