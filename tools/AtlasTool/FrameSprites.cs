@@ -23,8 +23,8 @@ public static class FrameSprites
         yield return new SpriteRecipe("slider_knob", 28, 28, Knob);
         yield return new SpriteRecipe("progress_frame", 40, 24, SliceBorder.All(10), ProgressFrame);
         yield return new SpriteRecipe("bar_fill", 24, 16, SliceBorder.All(7), BarFill);
-        yield return new SpriteRecipe("scroll_track", 12, 32, SliceBorder.All(6), ScrollTrack);
-        yield return new SpriteRecipe("scroll_thumb", 12, 32, SliceBorder.All(6), ScrollThumb);
+        yield return new SpriteRecipe("scroll_track", 12, 32, SliceBorder.TopAndBottom(6), ScrollTrack);
+        yield return new SpriteRecipe("scroll_thumb", 12, 32, SliceBorder.TopAndBottom(6), ScrollThumb);
         yield return new SpriteRecipe("skill_frame", 64, 64, SkillFrame);
         yield return new SpriteRecipe("disc", 64, 64, p => p.Fill(Shapes.Circle(p.Center, 31f), White));
         yield return new SpriteRecipe("white", 8, 8, SliceBorder.All(3), p => p.Fill(_ => -10f, White));

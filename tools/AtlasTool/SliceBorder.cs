@@ -7,4 +7,7 @@ public readonly record struct SliceBorder(int Left, int Bottom, int Right, int T
 
     /// <summary>Only the ends of a horizontal bar.</summary>
     public static SliceBorder Ends(int pixels) => new(pixels, 0, pixels, 0);
+
+    /// <summary>Only the ends of a vertical bar.</summary>
+    public static SliceBorder TopAndBottom(int pixels) => new(0, pixels, 0, pixels);
 }

@@ -13,11 +13,17 @@ public static class ControlColumn
 
     private static readonly Color[] clickColors = { DemoLook.Title, new(0.5f, 0.85f, 1f), new(0.55f, 0.9f, 0.5f) };
 
+    /// <summary>Where the button that answers clicks has its centre, in the root's units.</summary>
+    public static Vector2 ClickButtonCenter => Content(UiDemoScene.ControlRect) + new Vector2(75f, -46f);
+
+    /// <summary>Where the label that counts the clicks starts (the middle of its left edge), in the root's units.</summary>
+    public static Vector2 ClickLabelStart => Content(UiDemoScene.ControlRect) + new Vector2(166f, -46f);
+
     public static void Build(DemoKit kit, UiRect rect)
     {
         var panel = kit.Frame("Controls", kit.Root.Transform, "Controls", rect, depth: 1).Transform;
-        var left = -rect.Width * 0.5f + 22f;
-        var top = rect.Height * 0.5f - 62f;
+        var left = -rect.Width * 0.5f + DemoLook.ContentInset.X;
+        var top = rect.Height * 0.5f - DemoLook.ContentInset.Y;
 
         Buttons(kit, panel, left, top);
         ToggleRows(kit, panel, left, top - 148f);
@@ -25,8 +31,11 @@ public static class ControlColumn
         Fills(kit, panel, left, top - 362f);
     }
 
-    private static void Caption(DemoKit kit, Transform panel, string text, float x, float y, string? name = null) =>
-        kit.Label(name ?? text, panel, text, DemoLook.SmallSize, x, y, Side.TopLeft, DemoLook.Muted);
+    /// <summary>The top-left corner of a column's content in the root's units.</summary>
+    private static Vector2 Content(UiRect rect) => new(rect.X + DemoLook.ContentInset.X, rect.YMax - DemoLook.ContentInset.Y);
+
+    private static void Caption(DemoKit kit, Transform panel, string text, float x, float y) =>
+        kit.Label(text, panel, text, DemoLook.SmallSize, x, y, Side.TopLeft, DemoLook.Muted);
 
     private static void Buttons(DemoKit kit, Transform panel, float left, float top)
     {

@@ -84,7 +84,7 @@ public sealed class DemoKit
     {
         var panel = Panel(name, parent, depth, rect.Center.X, rect.Center.Y);
         Sliced(name + " Frame", panel.Transform, "panel", (int)rect.Width, (int)rect.Height, 0f, 0f);
-        Label(name + " Title", panel.Transform, title, DemoLook.TitleSize, -rect.Width * 0.5f + 22f, rect.Height * 0.5f - 26f, color: DemoLook.Title);
+        Label(name + " Title", panel.Transform, title, DemoLook.TitleSize, -rect.Width * 0.5f + DemoLook.ContentInset.X, rect.Height * 0.5f - 26f, color: DemoLook.Title);
         Sliced(name + " Rule", panel.Transform, "white", (int)rect.Width - 36, 2, 0f, rect.Height * 0.5f - 46f).Color = DemoLook.Title with { a = 0.25f };
         return panel;
     }

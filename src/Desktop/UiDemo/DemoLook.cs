@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Desktop;
@@ -14,4 +15,7 @@ public static class DemoLook
     public const int TitleSize = 24;
     public const int TextSize = 18;
     public const int SmallSize = 15;
+
+    /// <summary>Where a column's content starts: in from its frame's left edge, down from its top (below the title).</summary>
+    public static readonly Vector2 ContentInset = new(22f, 62f);
 }

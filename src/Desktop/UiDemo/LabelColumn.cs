@@ -13,8 +13,8 @@ public static class LabelColumn
     public static void Build(DemoKit kit, UiRect rect)
     {
         var panel = kit.Frame("Labels", kit.Root.Transform, "Labels", rect, depth: 1).Transform;
-        var left = -rect.Width * 0.5f + 22f;
-        var top = rect.Height * 0.5f - 62f;
+        var left = -rect.Width * 0.5f + DemoLook.ContentInset.X;
+        var top = rect.Height * 0.5f - DemoLook.ContentInset.Y;
 
         Caption(kit, panel, "Colour mark-up", left, top);
         kit.Label("Markup", panel, "Towers deal [FFD166]gold[-] damage; [FF8A7A]fire [7FD8FF]and ice[-] burn[-], then white again.",

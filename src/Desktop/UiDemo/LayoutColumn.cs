@@ -25,8 +25,8 @@ public static class LayoutColumn
     public static ScrollView Build(DemoKit kit, UiRect rect)
     {
         var panel = kit.Frame("Layouts", kit.Root.Transform, "Layouts", rect, depth: 1).Transform;
-        var left = -rect.Width * 0.5f + 22f;
-        var top = rect.Height * 0.5f - 62f;
+        var left = -rect.Width * 0.5f + DemoLook.ContentInset.X;
+        var top = rect.Height * 0.5f - DemoLook.ContentInset.Y;
 
         Grid(kit, panel, left, top);
         Table(kit, panel, left, top - 158f);

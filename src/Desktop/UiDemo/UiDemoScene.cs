@@ -17,6 +17,11 @@ public static class UiDemoScene
     public const string AtlasPath = "UI/Atlases/Main";
     public const string FontPath = "Fonts/DejaVuSans";
 
+    /// <summary>The three columns' frames in the root's units (origin at the screen's centre, y up).</summary>
+    public static readonly UiRect LabelRect = new(-625f, -300f, 405f, 570f);
+    public static readonly UiRect ControlRect = new(-205f, -300f, 410f, 570f);
+    public static readonly UiRect LayoutRect = new(220f, -300f, 405f, 570f);
+
     public static void Register() => SceneManager.Register(Name, Build);
 
     private static void Build()
@@ -28,9 +33,9 @@ public static class UiDemoScene
         var font = new FontReference("Main", PackagedResources.Load<Font>(FontPath));
         var kit = new DemoKit(root, atlas, font);
 
-        LabelColumn.Build(kit, new UiRect(-625f, -300f, 405f, 570f));
-        ControlColumn.Build(kit, new UiRect(-205f, -300f, 410f, 570f));
-        var scroller = LayoutColumn.Build(kit, new UiRect(220f, -300f, 405f, 570f));
+        LabelColumn.Build(kit, LabelRect);
+        ControlColumn.Build(kit, ControlRect);
+        var scroller = LayoutColumn.Build(kit, LayoutRect);
         Corners.Build(kit, scroller);
     }
 
