@@ -3,6 +3,8 @@ using BenchmarkDotNet.Running;
 
 if (args is [FrameLoopAllocation.Command])
     return FrameLoopAllocation.Run();
+if (args is [UiDrawBenchmark.Command])
+    return UiDrawBenchmark.Run();
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -10,7 +10,6 @@ internal sealed class TextCache
     private const int IdleFramesBeforeRelease = 300;
 
     private readonly Dictionary<string, CachedText> texts = new(StringComparer.Ordinal);
-    private readonly List<string> idle = new();
     private int frame;
 
     public byte[] Utf8(string text)
@@ -31,13 +30,11 @@ internal sealed class TextCache
         frame++;
         if (frame % IdleFramesBeforeRelease != 0)
             return;
+        // A dictionary may lose entries while it is walked.
         foreach (var (text, cached) in texts)
         {
             if (frame - cached.LastDrawnFrame > IdleFramesBeforeRelease)
-                idle.Add(text);
+                texts.Remove(text);
         }
-        foreach (var text in idle)
-            texts.Remove(text);
-        idle.Clear();
     }
 }
