@@ -54,7 +54,7 @@ public static class ControlColumn
         kit.Sprite("Lock", locked.Transform, "icon_lock", 30, 30, -38f, 1f, depth: 2);
         locked.IsEnabled = false;
         locked.GetComponent<SpriteStates>()!.Refresh();
-        kit.Label("Locked Note", panel, "Disabled: clicks pass", DemoLook.SmallSize, left + 166f, top - 102f, color: DemoLook.Muted);
+        kit.Label("Locked Note", panel, "Disabled: takes no clicks", DemoLook.SmallSize, left + 166f, top - 102f, color: DemoLook.Muted);
     }
 
     private static void ToggleRows(DemoKit kit, Transform panel, float left, float top)

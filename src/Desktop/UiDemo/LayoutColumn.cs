@@ -71,7 +71,7 @@ public static class LayoutColumn
     {
         Caption(kit, panel, "Scroll view: drag or turn the wheel", left, top);
         const int viewWidth = 336;
-        const int viewHeight = 150;
+        const int viewHeight = 160;
         var center = new Vector2(left + viewWidth * 0.5f + 2f, top - 24f - viewHeight * 0.5f);
         kit.Sliced("Scroll Box", panel, "panel_inset", viewWidth + 4, viewHeight + 4, center.X, center.Y);
         var node = kit.Node("Scroll View", panel, center.X, center.Y);
@@ -87,7 +87,8 @@ public static class LayoutColumn
             var stripe = kit.Sliced($"Row {i + 1}", content, "white", viewWidth - 8, 32, 0f, y, depth: 1);
             stripe.Color = new Color(1f, 1f, 1f, i % 2 == 0 ? 0.06f : 0.02f);
             kit.Sprite($"Row {i + 1} Icon", content, "icon_waves", 28, 28, -viewWidth * 0.5f + 22f, y, depth: 2);
-            kit.Label($"Row {i + 1} Text", content, $"Wave {i + 1}: {4 + i * 3} goblins, {i / 2} wolves", DemoLook.TextSize, -viewWidth * 0.5f + 44f, y, depth: 2);
+            var wolves = i / 2 == 1 ? "1 wolf" : $"{i / 2} wolves";
+            kit.Label($"Row {i + 1} Text", content, $"Wave {i + 1}: {4 + i * 3} goblins, {wolves}", DemoLook.TextSize, -viewWidth * 0.5f + 44f, y, depth: 2);
         }
 
         var track = kit.Sliced("Scroll Track", panel, "scroll_track", 12, viewHeight, center.X + viewWidth * 0.5f + 12f, center.Y);
