@@ -49,7 +49,7 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Full path of the last screenshot written, or null.</summary>
     public string? LastSavedScreenshot { get; private set; }
 
-    /// <summary>Scripted input applied over the devices' each frame, or null.</summary>
+    /// <summary>Scripted input written over what the devices read, each frame; null for none.</summary>
     public IInputScript? InputScript { get; set; }
 
     public void PollInput()

@@ -7,17 +7,17 @@ namespace Desktop;
 /// <summary>The middle column: buttons (one that answers clicks, one disabled), toggles, a progress bar, a slider, fills and a cooldown.</summary>
 public static class ControlColumn
 {
-    public const string ClickButtonName = "Click Me";
-    public const string ClickLabelName = "Click Count";
-    public const string NotClickedText = "Not clicked yet";
-
     private static readonly Color[] clickColors = { DemoLook.Title, new(0.5f, 0.85f, 1f), new(0.55f, 0.9f, 0.5f) };
 
+    // From the top-left corner of the column's content.
+    private static readonly Vector2 clickButtonOffset = new(75f, -46f);
+    private static readonly Vector2 clickLabelOffset = new(166f, -46f);
+
     /// <summary>Where the button that answers clicks has its centre, in the root's units.</summary>
-    public static Vector2 ClickButtonCenter => Content(UiDemoScene.ControlRect) + new Vector2(75f, -46f);
+    public static Vector2 ClickButtonCenter => Content(UiDemoScene.ControlRect) + clickButtonOffset;
 
     /// <summary>Where the label that counts the clicks starts (the middle of its left edge), in the root's units.</summary>
-    public static Vector2 ClickLabelStart => Content(UiDemoScene.ControlRect) + new Vector2(166f, -46f);
+    public static Vector2 ClickLabelStart => Content(UiDemoScene.ControlRect) + clickLabelOffset;
 
     public static void Build(DemoKit kit, UiRect rect)
     {
@@ -40,8 +40,8 @@ public static class ControlColumn
     private static void Buttons(DemoKit kit, Transform panel, float left, float top)
     {
         Caption(kit, panel, "Buttons", left, top);
-        var click = kit.Button(ClickButtonName, panel, "Click me", 150, 46, left + 75f, top - 46f);
-        var count = kit.Label(ClickLabelName, panel, NotClickedText, DemoLook.TextSize, left + 166f, top - 46f, color: DemoLook.Muted);
+        var click = kit.Button("Click Me", panel, "Click me", 150, 46, left + clickButtonOffset.X, top + clickButtonOffset.Y);
+        var count = kit.Label("Click Count", panel, "Not clicked yet", DemoLook.TextSize, left + clickLabelOffset.X, top + clickLabelOffset.Y, color: DemoLook.Muted);
         var clicks = 0;
         click.Clicked.Add(() =>
         {
@@ -50,11 +50,10 @@ public static class ControlColumn
             count.Color = clickColors[(clicks - 1) % clickColors.Length];
         });
 
-        var locked = kit.Button("Locked", panel, "   Locked", 150, 46, left + 75f, top - 102f);
+        var locked = kit.Button("Locked", panel, "   Locked", 150, 46, left + clickButtonOffset.X, top - 102f);
         kit.Sprite("Lock", locked.Transform, "icon_lock", 30, 30, -38f, 1f, depth: 2);
         locked.IsEnabled = false;
-        locked.GetComponent<SpriteStates>()!.Refresh();
-        kit.Label("Locked Note", panel, "Disabled: takes no clicks", DemoLook.SmallSize, left + 166f, top - 102f, color: DemoLook.Muted);
+        kit.Label("Locked Note", panel, "Disabled: takes no clicks", DemoLook.SmallSize, left + clickLabelOffset.X, top - 102f, color: DemoLook.Muted);
     }
 
     private static void ToggleRows(DemoKit kit, Transform panel, float left, float top)

@@ -11,8 +11,6 @@ namespace Desktop;
 /// </summary>
 public static class Corners
 {
-    public const string FadingNoteName = "Fading Note";
-
     public static void Build(DemoKit kit, ScrollView scroller)
     {
         var hud = kit.Panel("Corners", kit.Root.Transform, depth: 2).Transform;
@@ -21,7 +19,7 @@ public static class Corners
         kit.Label("Title", Anchored(kit, hud, "Title", Side.Top, new Vector2(0f, -18f)), "Interface toolkit", 26, 0f, 0f, Side.Top, DemoLook.Title);
         Pages(kit, Anchored(kit, hud, "Pages", Side.BottomLeft, new Vector2(16f, 12f)));
         BackToTop(kit, Anchored(kit, hud, "Back To Top", Side.BottomRight, new Vector2(-16f, 12f)), scroller);
-        FadingNote(kit, Anchored(kit, kit.Root.Transform, FadingNoteName, Side.Bottom, new Vector2(0f, 12f)));
+        FadingNote(kit, Anchored(kit, kit.Root.Transform, "Fading Note", Side.Bottom, new Vector2(0f, 12f)));
     }
 
     private static Transform Anchored(DemoKit kit, Transform parent, string name, Side side, Vector2 pixelOffset)

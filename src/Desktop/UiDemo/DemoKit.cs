@@ -72,6 +72,9 @@ public sealed class DemoKit
     {
         var face = Sliced(name, parent, "button_normal", width, height, x, y);
         Label(name + " Caption", face.Transform, caption, DemoLook.TextSize, 0f, 1f, Side.Center, DemoLook.OnGold, depth: 2);
+        // The hit area comes first: a button disabled while the scene is built (before its creation
+        // hook adds one) would otherwise get an enabled hit area that catches touches.
+        HitArea.EnsureOn(face.SceneObject);
         var button = face.SceneObject.AddComponent<Button>();
         // The sprites show the states; tints would darken them twice.
         button.HoverColor = button.PressedColor = button.DisabledColor = Color.white;
