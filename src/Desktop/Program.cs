@@ -15,7 +15,7 @@ public static class Program
         if (options.Mode == ProgramMode.Help)
             return ShowHelp();
 
-        EngineViewScene.Register();
+        var startScene = ProgramScenes.RegisterAll(options.Scene);
         MobTemplates.Register();
         LevelScenes.RegisterAll();
         if (options.Level != null && !LevelScenes.IsLevelScene(options.Level))
@@ -27,15 +27,15 @@ public static class Program
         return options.Mode switch
         {
             ProgramMode.Headless when options.Level != null => HeadlessLevelRun.Run(options),
-            ProgramMode.Headless => HeadlessRun.Run(options, EngineViewScene.Name),
-            _ => WindowRun.Run(options, WindowScene(options)),
+            ProgramMode.Headless => HeadlessRun.Run(options, startScene),
+            _ => WindowRun.Run(options, WindowScene(options, startScene)),
         };
     }
 
-    private static string WindowScene(ProgramOptions options)
+    private static string WindowScene(ProgramOptions options, string startScene)
     {
         if (options.Level == null)
-            return EngineViewScene.Name;
+            return startScene;
         LevelRun.UseDifficulty(options.Difficulty);
         return options.Level;
     }

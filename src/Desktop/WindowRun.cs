@@ -20,6 +20,8 @@ public static class WindowRun
             return ExitCodes.Usage;
         }
 
+        if (options.Clicks != null)
+            backend.InputScript = new ScriptedClicks(options.Clicks);
         var screenshot = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath);
         using (backend)
         {

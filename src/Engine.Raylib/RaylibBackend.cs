@@ -3,21 +3,26 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>
-/// The desktop window: draws the scene from the main camera, reads keys and mouse, reports focus
-/// changes as application pauses and saves screenshots on request.
+/// The desktop window: draws the scene from the main camera and the interface over it, reads keys
+/// and mouse, reports focus changes as application pauses and saves screenshots on request. While
+/// it is open, labels are measured with its fonts.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
     public const string WindowTitle = "Tower Defense";
 
     private readonly SceneRenderer renderer;
+    private readonly FontLibrary fonts = new();
+    private readonly UiRenderer interfaceRenderer;
+    private int polledFrames;
     private string? screenshotPath;
     private bool hasHadFocus;
     private bool isPaused;
     private bool isDisposed;
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display for it.</summary>
-    public RaylibBackend(int width = 1280, int height = 720)
+    /// <param name="targetFps">Frames per second the window waits for; 0 runs as fast as it can (benchmarks).</param>
+    public RaylibBackend(int width = 1280, int height = 720, int targetFps = 60)
     {
         var problem = DisplayProbe.Problem();
         if (problem != null)
@@ -31,9 +36,11 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(targetFps);
         Raylib.SetWindowMinSize(320, 180);
         renderer = new SceneRenderer();
+        interfaceRenderer = new UiRenderer(fonts);
+        TextMeasurement.Measurer = fonts;
         Input.State.Clear();
     }
 
@@ -42,11 +49,14 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Full path of the last screenshot written, or null.</summary>
     public string? LastSavedScreenshot { get; private set; }
 
+    /// <summary>Scripted input written over what the devices read, each frame; null for none.</summary>
+    public IInputScript? InputScript { get; set; }
+
     public void PollInput()
     {
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         TrackFocus();
-        RaylibInput.Poll(Input.State);
+        RaylibInput.Poll(Input.State, InputScript, ++polledFrames);
     }
 
     public void Present()
@@ -63,6 +73,7 @@ public sealed class RaylibBackend : IBackend
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
+        interfaceRenderer.Draw();
         if (screenshotPath != null)
             SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
@@ -76,6 +87,10 @@ public sealed class RaylibBackend : IBackend
             return;
         isDisposed = true;
         renderer.Dispose();
+        interfaceRenderer.Dispose();
+        // Labels measured after the window is gone fall back to the headless measure.
+        TextMeasurement.Measurer = null;
+        fonts.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -11,7 +11,7 @@ internal static class RaylibInput
 
     private static readonly MouseButton[] buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
-    public static void Poll(InputState state)
+    public static void Poll(InputState state, IInputScript? script, int frame)
     {
         for (var i = 0; i < keys.Length; i++)
         {
@@ -24,6 +24,7 @@ internal static class RaylibInput
         var pointer = Raylib.GetMousePosition();
         state.SetMousePosition(new Vector2(pointer.X, Raylib.GetScreenHeight() - pointer.Y));
         state.AddScroll(Raylib.GetMouseWheelMoveV());
+        script?.Apply(state, frame);
         state.NextFrame();
     }
 

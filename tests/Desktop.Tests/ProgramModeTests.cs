@@ -12,6 +12,16 @@ public sealed class ProgramModeTests
     }
 
     [Fact]
+    public void The_toolkit_demo_builds_and_runs_headless()
+    {
+        var run = ProgramRun.Start(new[] { "--headless", "--scene", UiDemoScene.Option, "--frames", "30" });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal("headless: 30 frames, 0.50 game s", run.Output.Trim());
+        Assert.DoesNotContain("[Exception]", run.Errors);
+    }
+
+    [Fact]
     public void Unknown_argument_is_one_error_line_and_exit_code_2()
     {
         var run = ProgramRun.Start(new[] { "--frames", "3", "--bogus" });

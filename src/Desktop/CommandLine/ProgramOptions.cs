@@ -7,9 +7,13 @@ namespace Desktop;
 /// <param name="ScreenshotPath">PNG to save of the last frame (window mode with a frame count).</param>
 /// <param name="Level">The level scene to open instead of the start scene.</param>
 /// <param name="Difficulty">The difficulty to play the level at.</param>
+/// <param name="Scene">The scene's name on the command line (see <see cref="ProgramScenes"/>); null for the default.</param>
+/// <param name="Clicks">Clicks made by script in the window, in the order given; null for none.</param>
 public sealed record ProgramOptions(
     ProgramMode Mode,
     int? Frames = null,
     string? ScreenshotPath = null,
     string? Level = null,
-    DifficultyTypes Difficulty = DifficultyTypes.Normal);
+    DifficultyTypes Difficulty = DifficultyTypes.Normal,
+    string? Scene = null,
+    IReadOnlyList<ScriptedClick>? Clicks = null);

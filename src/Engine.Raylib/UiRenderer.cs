@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// Draws the interface over the scene: every widget of the draw list, back to front, turned about
+/// its pivot, clipped to its scroll view's rectangle with the scissor test.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly UiDrawList list = new();
+    private readonly TextureLibrary textures = new();
+    private readonly TextCache texts = new();
+    private readonly SpriteDrawer sprites;
+    private readonly LabelDrawer labels;
+    private readonly TextureDrawer pictures;
+    private bool isClipping;
+    private UiRect clip;
+
+    public UiRenderer(FontLibrary fonts)
+    {
+        sprites = new SpriteDrawer(textures);
+        labels = new LabelDrawer(fonts, texts);
+        pictures = new TextureDrawer(textures);
+    }
+
+    public void Draw()
+    {
+        list.Build();
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            Clip(item);
+            var turned = item.Rotation != 0f;
+            if (turned)
+                TurnAbout(item);
+            switch (item.Kind)
+            {
+                case UiDrawKind.Sprite:
+                    sprites.Draw(item);
+                    break;
+                case UiDrawKind.Text:
+                    labels.Draw(item);
+                    break;
+                case UiDrawKind.Texture:
+                    pictures.Draw(item);
+                    break;
+            }
+            if (turned)
+                Rlgl.PopMatrix();
+        }
+        EndClip();
+        texts.EndFrame();
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    /// <summary>Widgets turn counter-clockwise about their pivot on a y-up screen, which is clockwise-negative for raylib.</summary>
+    private static void TurnAbout(in UiDrawItem item)
+    {
+        var pivot = ScreenSpace.ToRaylib(item.PivotPoint);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+        Rlgl.Rotatef(-item.Rotation, 0f, 0f, 1f);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+    }
+
+    private void Clip(in UiDrawItem item)
+    {
+        if (item.IsClipped == isClipping && (!isClipping || item.Clip == clip))
+            return;
+        EndClip();
+        if (!item.IsClipped)
+            return;
+        clip = item.Clip;
+        isClipping = true;
+        var rect = ScreenSpace.ToRaylib(clip);
+        var left = (int)MathF.Floor(rect.X);
+        var top = (int)MathF.Floor(rect.Y);
+        Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(rect.X + rect.Width) - left, (int)MathF.Ceiling(rect.Y + rect.Height) - top);
+    }
+
+    private void EndClip()
+    {
+        if (!isClipping)
+            return;
+        Raylib.EndScissorMode();
+        isClipping = false;
+    }
+}
