@@ -76,6 +76,26 @@ public sealed class TouchDeliveryTests : UiHarness
     }
 
     [Fact]
+    public void AButtonDisabledWhileItsTemplateIsBuilt_LetsTouchesThroughFromTheStart()
+    {
+        var background = AddWidget<Widget>("background", null, 1280, 720);
+        background.SceneObject.AddComponent<HitArea>();
+        background.SceneObject.AddComponent<TouchLog>();
+        var template = new ObjectTemplate("Locked", () =>
+        {
+            var locked = AddButton("locked", null, 100, 50, new Vector2(-200f, 0f), depth: 5);
+            locked.IsEnabled = false;
+            return locked.SceneObject;
+        });
+        SceneObject.Instantiate(template, button.Transform.Parent);
+
+        Tap(new Vector2(-200f, 0f));
+
+        Assert.DoesNotContain(TouchLog.Journal, line => line.StartsWith("locked.", StringComparison.Ordinal));
+        Assert.Contains("background.OnClick", TouchLog.Journal);
+    }
+
+    [Fact]
     public void ElementUnderTouch_IsTheTopmostHitArea_OrNothingOverTheBareScreen()
     {
         MoveTo(new Vector2(200f, 0f));

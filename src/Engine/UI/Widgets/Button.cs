@@ -67,7 +67,8 @@ public sealed class Button : Component
 
     protected override void OnCreate()
     {
-        HitArea.EnsureOn(SceneObject);
+        // A button disabled while its scene was built lets touches through from the start.
+        HitArea.EnsureOn(SceneObject).Enabled = isEnabled;
         if (target == null)
             Target = GetComponent<Widget>();
     }
