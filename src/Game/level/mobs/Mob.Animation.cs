@@ -45,7 +45,10 @@ public partial class Mob
         if (isDead)
         {
             if (animation == null || !animation.isPlaying)
+            {
+                RemoveAllBuffs();
                 PoolManager.Despawn(this);
+            }
             return;
         }
         // A frozen mob keeps its pose.
