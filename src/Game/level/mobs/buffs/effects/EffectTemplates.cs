@@ -23,11 +23,7 @@ public static class EffectTemplates
         effect.look = look;
         if (look == null)
             return root;
-        var shape = Primitives.Create(look.Shape, "Shape", look.Color);
-        shape.Transform.SetParent(root.Transform, worldPositionStays: false);
-        shape.Transform.LocalPosition = new Vector3(0f, look.Height, 0f);
-        shape.Transform.LocalScale = look.Size;
-        effect.shape = shape.Transform;
+        effect.shape = Shapes.Add(root.Transform, look.Shape, "Shape", look.Color, new Vector3(0f, look.Height, 0f), look.Size).Transform;
         return root;
     }
 }
