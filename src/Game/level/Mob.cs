@@ -190,6 +190,9 @@ public partial class Mob : CachedComponent
             return;
         UpdateAbilities();
         UpdateBuffs();
+        // A burning tick may have killed it: a dead mob walks no further, into no goal.
+        if (isDead)
+            return;
         if (!isSummoning || isFrozen)
             Move();
         else if (independentWave == null || !independentWave.Update())

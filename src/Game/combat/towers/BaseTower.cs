@@ -69,7 +69,7 @@ public class BaseTower : InteractiveObject
             return;
         timeToProtectCooldown = 0f;
         isFrozen = true;
-        frozenEffect ??= BuffEffects.Show(EffectTypes.FreezingTower, transform);
+        frozenEffect ??= BuffEffects.Hold(EffectTypes.FreezingTower, transform);
         // The menu would act on a tower that can do nothing now.
         UIBuildingPanel.Hide(false);
     }

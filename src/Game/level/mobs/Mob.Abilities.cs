@@ -22,10 +22,10 @@ public partial class Mob
         if (attributes.GetAbility(MobAbilityTypes.Summon) is Summon summon)
             summonUses = summon.summonEndlessly ? int.MaxValue : summon.numberOfUses;
         if (attributes.HasAbility(MobAbilityTypes.ArmorAura))
-            armorAuraEffect ??= BuffEffects.Show(EffectTypes.ArmorAura, transform);
+            armorAuraEffect ??= BuffEffects.Hold(EffectTypes.ArmorAura, transform);
         if (attributes.GetAbility(MobAbilityTypes.SpeedAura) is SpeedAura speedAura && speedAuraEffect == null)
         {
-            speedAuraEffect = BuffEffects.Show(EffectTypes.SpeedAura, transform);
+            speedAuraEffect = BuffEffects.Hold(EffectTypes.SpeedAura, transform);
             if (speedAuraEffect != null)
                 speedAuraEffect.StartSize = 2f * speedAura.radius;
         }

@@ -106,6 +106,8 @@ public sealed class IceQueen : Mob
             return;
         UpdateAbilities();
         UpdateBuffs();
+        if (isDead)
+            return;
         if (!hasMoved)
         {
             // Seated she never moves, whatever her speed, and runs no summoned wave.

@@ -30,7 +30,7 @@ public sealed class ArmorAuraBuff : AuraBuff
         if (target == null)
             return;
         added = target.ChangeArmor(value);
-        effect ??= BuffEffects.Show(EffectTypes.Shield, target.transform);
+        effect ??= BuffEffects.Hold(EffectTypes.Shield, target.transform);
     }
 
     public override void Free()

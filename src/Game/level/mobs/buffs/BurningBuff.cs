@@ -62,7 +62,7 @@ public sealed class BurningBuff : Buff
         var target = LiveMob;
         if (target == null || burningEffect != null)
             return;
-        burningEffect = BuffEffects.Show(EffectTypes.Burning, target.rootBone ?? target.transform);
+        burningEffect = BuffEffects.Hold(EffectTypes.Burning, target.rootBone ?? target.transform);
         if (burningEffect != null)
             burningEffect.StartSize = Math.Clamp(target.healthBarOffset.Y, MinFlameSize, MaxFlameSize);
     }

@@ -38,12 +38,9 @@ public sealed class FreezingBuff : DurationBuff
         target.Freeze();
         if (effect != null)
             return;
-        effect = PoolManager.Spawn(EffectTypes.Freezing);
-        if (effect == null)
-            return;
-        effect.Loop = true;
-        effect.StartLifetime = duration + EffectLifetimeMargin;
-        effect.Attach(target.transform);
+        effect = BuffEffects.Hold(EffectTypes.Freezing, target.transform);
+        if (effect != null)
+            effect.StartLifetime = duration + EffectLifetimeMargin;
     }
 
     public override void Free()

@@ -32,7 +32,7 @@ public sealed class InhibitorBuff : Buff
     {
         var target = LiveMob;
         if (target != null)
-            auraEffect ??= BuffEffects.Show(EffectTypes.InhibitorAura, target.transform);
+            auraEffect ??= BuffEffects.Hold(EffectTypes.InhibitorAura, target.transform);
     }
 
     public override void Free() => BuffEffects.Stop(ref auraEffect);

@@ -40,7 +40,7 @@ public sealed class InvulnerableBuff : DurationBuff
         if (!isActivated || target == null)
             return;
         target.isInvulnerable = true;
-        effect ??= BuffEffects.Show(EffectTypes.Invulnerable, target.transform);
+        effect ??= BuffEffects.Hold(EffectTypes.Invulnerable, target.transform);
     }
 
     public override void Free()

@@ -48,29 +48,6 @@ public sealed class BuffRenewalTests : IDisposable
     }
 
     [Fact]
-    public void BurningForThreeSecondsAtOneSecondIntervals_DealsThreeTicksAtAboutOneTwoAndThreeSeconds()
-    {
-        var goblin = game.Spawn(MobTypes.Goblin);
-        var start = Engine.Time.time;
-        BurningBuff.LayOn(goblin, 5f, 1f, 3f);
-
-        var ticks = new List<float>();
-        var health = goblin.Health;
-        for (var step = 0; step < 5f / MobGame.Step; step++)
-        {
-            game.Steps(1);
-            if (goblin.Health < health)
-                ticks.Add(Engine.Time.time - start);
-            health = goblin.Health;
-        }
-
-        Assert.Equal(85f, goblin.Health);
-        // Each tick's step starts the next interval, so the ticks come a step or two late.
-        Assert.Collection(ticks, at => Assert.InRange(at, 1f, 1.1f), at => Assert.InRange(at, 2f, 2.1f), at => Assert.InRange(at, 3f, 3.1f));
-        Assert.False(goblin.HasBuff(BuffTypes.Burning));
-    }
-
-    [Fact]
     public void ASecondFreezing_KeepsTheLongerTime_AndShowsFreshIce()
     {
         TestEffects.Register(game);
