@@ -8,20 +8,6 @@ public sealed class ArmorAuraBuff : AuraBuff
     // What the bonus really added, taken back exactly when it ends.
     private float added;
 
-    public ArmorAuraBuff()
-    {
-    }
-
-    public ArmorAuraBuff(float aValue, float aRadius, Mob? aSource)
-        : base(aValue, aRadius, aSource)
-    {
-    }
-
-    public ArmorAuraBuff(AuraAbility? anAbility, Mob? aSource)
-        : base(anAbility, aSource)
-    {
-    }
-
     public override BuffTypes Type => BuffTypes.ArmorAura;
 
     public override void Apply()

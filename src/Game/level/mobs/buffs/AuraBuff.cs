@@ -14,14 +14,6 @@ public abstract class AuraBuff : Buff
     /// <summary>The aura mob.</summary>
     public Mob? buffSource;
 
-    protected AuraBuff()
-    {
-    }
-
-    protected AuraBuff(float aValue, float aRadius, Mob? aSource) => Set(aValue, aRadius, aSource);
-
-    protected AuraBuff(AuraAbility? anAbility, Mob? aSource) => Set(anAbility?.value ?? 0f, anAbility?.radius ?? 0f, aSource);
-
     /// <summary>Readies a reused buff as if it were new.</summary>
     public void Set(float aValue, float aRadius, Mob? aSource)
     {

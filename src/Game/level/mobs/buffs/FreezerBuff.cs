@@ -22,25 +22,15 @@ public sealed class FreezerBuff : Buff
     /// <summary>Scratch copy of the level's towers, emptied of the frozen ones as they are drawn.</summary>
     public readonly List<BaseTower> towerList = [];
 
-    public FreezerBuff()
-    {
-    }
-
-    public FreezerBuff(int aNumberOfTargets, float anInterval, EffectTypes anEffectType) => Set(aNumberOfTargets, anInterval, anEffectType);
-
-    public FreezerBuff(Freezer? anAbility) => Set(anAbility);
-
     public override BuffTypes Type => BuffTypes.Freezer;
 
     /// <summary>Readies a reused buff as a new one made from the ability.</summary>
-    public void Set(Freezer? anAbility) => Set(anAbility?.numberOfTargets ?? 0, anAbility?.interval ?? 0f, anAbility?.effectType ?? default);
-
-    public void Set(int aNumberOfTargets, float anInterval, EffectTypes anEffectType)
+    public void Set(Freezer? anAbility)
     {
-        numberOfTargets = aNumberOfTargets;
-        interval = anInterval;
-        effectType = anEffectType;
-        timeSinceLastFreeze = anInterval - START_DELAY;
+        numberOfTargets = anAbility?.numberOfTargets ?? 0;
+        interval = anAbility?.interval ?? 0f;
+        effectType = anAbility?.effectType ?? default;
+        timeSinceLastFreeze = interval - START_DELAY;
     }
 
     public override void Apply()

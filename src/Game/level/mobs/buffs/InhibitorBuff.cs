@@ -9,23 +9,13 @@ public sealed class InhibitorBuff : Buff
     public float radius;
     public Effect? auraEffect;
 
-    public InhibitorBuff()
-    {
-    }
-
-    public InhibitorBuff(float aValue, float aRadius) => Set(aValue, aRadius);
-
-    public InhibitorBuff(Inhibitor? anAbility) => Set(anAbility);
-
     public override BuffTypes Type => BuffTypes.Inhibitor;
 
     /// <summary>Readies a reused buff as a new one made from the ability.</summary>
-    public void Set(Inhibitor? anAbility) => Set(anAbility?.value ?? 0f, anAbility?.radius ?? 0f);
-
-    public void Set(float aValue, float aRadius)
+    public void Set(Inhibitor? anAbility)
     {
-        value = aValue;
-        radius = aRadius;
+        value = anAbility?.value ?? 0f;
+        radius = anAbility?.radius ?? 0f;
     }
 
     public override void Apply()

@@ -17,12 +17,6 @@ public sealed class InvulnerableBuff : DurationBuff
     public bool isActivated;
     public Effect? effect;
 
-    public InvulnerableBuff()
-    {
-    }
-
-    public InvulnerableBuff(ShieldOnTarget? anAbility, Mob? aSource) => Set(anAbility, aSource);
-
     public override BuffTypes Type => BuffTypes.Invulnerable;
 
     /// <summary>Readies a reused buff as a new, dormant one.</summary>

@@ -12,23 +12,13 @@ public sealed class RegenerationBuff : Buff
     public float interval = float.PositiveInfinity;
     public float timeSinceLastRegeneration;
 
-    public RegenerationBuff()
-    {
-    }
-
-    public RegenerationBuff(float aRegeneratedLife, float anInterval) => Set(aRegeneratedLife, anInterval);
-
-    public RegenerationBuff(Regeneration? anAbility) => Set(anAbility);
-
     public override BuffTypes Type => BuffTypes.Regeneration;
 
     /// <summary>Readies a reused buff as a new one made from the ability.</summary>
-    public void Set(Regeneration? anAbility) => Set(anAbility?.regeneratedLife ?? 0f, anAbility?.interval ?? float.PositiveInfinity);
-
-    public void Set(float aRegeneratedLife, float anInterval)
+    public void Set(Regeneration? anAbility)
     {
-        regeneratedLife = aRegeneratedLife;
-        interval = anInterval;
+        regeneratedLife = anAbility?.regeneratedLife ?? 0f;
+        interval = anAbility?.interval ?? float.PositiveInfinity;
         timeSinceLastRegeneration = 0f;
     }
 

@@ -6,20 +6,6 @@ public sealed class SpeedAuraBuff : AuraBuff
     // What the bonus really added, taken back exactly when it ends.
     private float added;
 
-    public SpeedAuraBuff()
-    {
-    }
-
-    public SpeedAuraBuff(float aValue, float aRadius, Mob? aSource)
-        : base(aValue, aRadius, aSource)
-    {
-    }
-
-    public SpeedAuraBuff(AuraAbility? anAbility, Mob? aSource)
-        : base(anAbility, aSource)
-    {
-    }
-
     public override BuffTypes Type => BuffTypes.SpeedAura;
 
     public override void Apply() => added = LiveMob?.ChangeSpeedRate(value) ?? 0f;

@@ -52,7 +52,8 @@ public sealed class BuffChangeTests : IDisposable
     {
         var goblin = game.Spawn(MobTypes.Goblin);
         var source = game.Spawn(MobTypes.Goblin);
-        var bonus = new ArmorAuraBuff(0.7f, 2f, source);
+        var bonus = new ArmorAuraBuff();
+        bonus.Set(0.7f, 2f, source);
 
         bonus.Attach(goblin);
         Assert.Equal(1.7f, goblin.Armor, 6);
