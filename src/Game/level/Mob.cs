@@ -67,6 +67,9 @@ public partial class Mob : CachedComponent
     private bool removeFromListResult;
     private bool hasBeenActivated;
 
+    // Dying or at a goal: whatever made the mob invulnerable then must outlast its shield.
+    private bool hasLeftBattle;
+
     // The mob's own node of the level's mob list, so entering and leaving it allocates nothing.
     private LinkedListNode<Mob>? mobListNode;
 
@@ -134,6 +137,7 @@ public partial class Mob : CachedComponent
     protected void StartNewLife()
     {
         immuneList.Clear();
+        RemoveAllBuffs();
         Health = LifePoints;
         armor = attributes?.armorValue ?? 0f;
         currentTrack = null;
@@ -151,25 +155,9 @@ public partial class Mob : CachedComponent
         needTeleportation = false;
         teleportationWaypoint = null;
         removeFromListResult = false;
+        hasLeftBattle = false;
         splashTime = null;
         EnterMobList();
-    }
-
-    /// <summary>Sets up what the type's abilities need for a new life.</summary>
-    public void CheckAbilities()
-    {
-        if (attributes == null)
-            return;
-        if (attributes.GetAbility(MobAbilityTypes.Immunity) is Immunity immunity)
-            immunity.AddDamageTypesTo(immuneList);
-        if (attributes.GetAbility(MobAbilityTypes.Summon) is Summon summon)
-            summonUses = summon.summonEndlessly ? int.MaxValue : summon.numberOfUses;
-        if (attributes.HasAbility(MobAbilityTypes.ArmorAura))
-            armorAuraEffect ??= AttachAuraEffect(EffectTypes.ArmorAura);
-        if (attributes.HasAbility(MobAbilityTypes.SpeedAura))
-            speedAuraEffect ??= AttachAuraEffect(EffectTypes.SpeedAura);
-        if (attributes.GetAbility(MobAbilityTypes.ShieldOnTarget) is ShieldOnTarget shield)
-            shieldOnTargetUses = shield.numberOfUses;
     }
 
     protected override void OnCreate()
@@ -195,8 +183,14 @@ public partial class Mob : CachedComponent
 
     protected override void OnFrame() => UpdateAnimation();
 
+    /// <summary>Each physics step of a live mob: its abilities, its buffs, then a step of walking or of its summoned wave.</summary>
     protected override void OnPhysicsStep()
     {
+        if (isDead)
+            return;
+        UpdateAbilities();
+        UpdateBuffs();
+        // A burning tick may have killed it: a dead mob walks no further, into no goal.
         if (isDead)
             return;
         if (!isSummoning || isFrozen)
@@ -207,17 +201,11 @@ public partial class Mob : CachedComponent
 
     private bool HasAbility(MobAbilityTypes kind) => attributes?.HasAbility(kind) ?? false;
 
-    private Effect? AttachAuraEffect(EffectTypes kind)
-    {
-        var effect = PoolManager.Spawn(kind);
-        effect?.transform.SetParent(transform, worldPositionStays: false);
-        return effect;
-    }
-
+    // Aura effects loop until the mob dies or leaves; they fade out by themselves once stopped.
     private void StopAuraEffects()
     {
-        PoolManager.Despawn(armorAuraEffect);
-        PoolManager.Despawn(speedAuraEffect);
+        armorAuraEffect?.Stop();
+        speedAuraEffect?.Stop();
         armorAuraEffect = null;
         speedAuraEffect = null;
     }
@@ -241,5 +229,5 @@ public partial class Mob : CachedComponent
         return true;
     }
 
-    private static WaveController? Waves => GlobalManager.currentLevelController?.waveController;
+    protected static WaveController? Waves => GlobalManager.currentLevelController?.waveController;
 }

@@ -45,7 +45,10 @@ public partial class Mob
         if (isDead)
         {
             if (animation == null || !animation.isPlaying)
+            {
+                RemoveAllBuffs();
                 PoolManager.Despawn(this);
+            }
             return;
         }
         // A frozen mob keeps its pose.
@@ -129,9 +132,10 @@ public partial class Mob
         clips.Play();
     }
 
-    private static void Register(Animation clips, AnimationClip? clip, WrapMode wrapMode)
+    /// <summary>Adds the clip under its own name with the wrap mode; none is left out.</summary>
+    protected static void Register(Animation? clips, AnimationClip? clip, WrapMode wrapMode)
     {
-        if (clip == null)
+        if (clips == null || clip == null)
             return;
         clip.wrapMode = wrapMode;
         clips.AddClip(clip, clip.name);

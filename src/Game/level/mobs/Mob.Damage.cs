@@ -54,11 +54,18 @@ public partial class Mob
         ReceiveDamage(Math.Max(0f, damage));
     }
 
-    /// <summary>An untyped hit (skills, burning, and what a typed hit leaves): no table, no armour, no immunity.</summary>
+    /// <summary>
+    /// An untyped hit (skills, burning, and what a typed hit leaves): no table, no armour, no immunity.
+    /// Every hit, also one that armour absorbed, may set off a summon and the buffs' attack hooks.
+    /// </summary>
     public void ReceiveDamage(float anInflictedDamage)
     {
         if (isDead || isInvulnerable)
             return;
+        if (!isFrozen)
+            SummonAttacker(Summon.ConditionTypes.Attacked);
+        foreach (var buff in buffsDictionary)
+            buff?.OnMobAttacked();
         Health = health - anInflictedDamage;
         CheckHealth();
     }
@@ -80,6 +87,7 @@ public partial class Mob
         if (isDead || isMarkedToDeath)
             return;
         isInvulnerable = true;
+        hasLeftBattle = true;
         isSummoning = false;
         Health = LifePoints;
         removeFromListResult = LeaveMobList();
@@ -108,8 +116,11 @@ public partial class Mob
         var levelController = GlobalManager.currentLevelController;
         if (levelController != null)
         {
-            if (giveLoot && attributes != null)
-                levelController.gold += attributes.loot;
+            if (giveLoot)
+            {
+                SpawnAttackers();
+                levelController.gold += attributes?.loot ?? 0;
+            }
             CountOutOfWave();
             if (IsBoss)
                 EndWavesAsBoss(levelController);
@@ -128,6 +139,7 @@ public partial class Mob
             Waves?.DecreaseWaveMobsCount(waveIndex, 1);
         Health = LifePoints;
         isInvulnerable = true;
+        hasLeftBattle = true;
     }
 
     /// <summary>Ends the mob's presence at once and returns it to its pool.</summary>
@@ -142,6 +154,7 @@ public partial class Mob
         CountOutOfWave();
 
         isDead = true;
+        RemoveAllBuffs();
         StopAuraEffects();
         mobDied?.Invoke();
         Health = LifePoints;

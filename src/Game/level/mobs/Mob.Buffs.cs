@@ -1,0 +1,93 @@
+using Engine;
+
+namespace Game;
+
+// The buff table: one buff per kind, stepped each physics step, removed only after the walk that ended it.
+public partial class Mob
+{
+    private readonly Buff?[] buffsDictionary = new Buff?[Buff.KIND_COUNT];
+    private readonly Stack<BuffTypes> removedBuffsStack = new();
+
+    // The buffs this mob has held from its own abilities, auras and shields, one per kind, reused
+    // from life to life so that a crowd of mobs passing through auras allocates nothing.
+    private readonly Buff?[] spareBuffs = new Buff?[Buff.KIND_COUNT];
+
+    /// <summary>Enters the buff under its kind, replacing what is there without undoing it; none is ignored.</summary>
+    public void AddBuff(BuffTypes aBuffType, Buff? aBuff)
+    {
+        if (aBuff != null && IsBuffKind(aBuffType))
+            buffsDictionary[(int)aBuffType] = aBuff;
+    }
+
+    /// <summary>Queues the kind's removal until the buff walk is over.</summary>
+    public void RemoveBuff(BuffTypes aBuffType) => removedBuffsStack.Push(aBuffType);
+
+    public bool HasBuff(BuffTypes aBuffType) => GetBuff(aBuffType) != null;
+
+    public Buff? GetBuff(BuffTypes aBuffType) => IsBuffKind(aBuffType) ? buffsDictionary[(int)aBuffType] : null;
+
+    /// <summary>Every buff's step in table order, then the removal of those that ended.</summary>
+    public void UpdateBuffs()
+    {
+        foreach (var buff in buffsDictionary)
+            buff?.Update();
+        RemoveDetachedBuffs();
+    }
+
+    /// <summary>Removes the entry of every queued kind, whatever that entry is now.</summary>
+    public void RemoveDetachedBuffs()
+    {
+        while (removedBuffsStack.TryPop(out var kind))
+        {
+            if (IsBuffKind(kind))
+                buffsDictionary[(int)kind] = null;
+        }
+    }
+
+    /// <summary>Detaches, and so undoes, every buff, then empties the table.</summary>
+    public void RemoveAllBuffs()
+    {
+        foreach (var buff in buffsDictionary)
+            buff?.Detach(this);
+        RemoveDetachedBuffs();
+    }
+
+    /// <summary>
+    /// Changes the speed rate by the amount, never below 0, and answers the change really made: a
+    /// buff gives back exactly that, so a slow clamped at 0 returns the rate to where it was.
+    /// </summary>
+    public float ChangeSpeedRate(float aDelta)
+    {
+        var before = speedRate;
+        SpeedRate = before + aDelta;
+        return speedRate - before;
+    }
+
+    /// <summary>Changes the armour by the amount, never below 0, and answers the change really made.</summary>
+    public float ChangeArmor(float aDelta)
+    {
+        var before = armor;
+        Armor = before + aDelta;
+        return armor - before;
+    }
+
+    /// <summary>A shield has run out: the mob is hurt again, unless it is dead, dying or at a goal.</summary>
+    public void EndShield()
+    {
+        if (!isDead && !hasLeftBattle)
+            isInvulnerable = false;
+    }
+
+    /// <summary>This mob's reusable buff of the kind: the one it held before when that is out of its table, else a new one.</summary>
+    internal T SpareBuff<T>(BuffTypes aBuffType) where T : Buff, new()
+    {
+        var index = (int)aBuffType;
+        if (spareBuffs[index] is T spare && !ReferenceEquals(buffsDictionary[index], spare))
+            return spare;
+        var made = new T();
+        spareBuffs[index] = made;
+        return made;
+    }
+
+    private static bool IsBuffKind(BuffTypes aBuffType) => (uint)aBuffType < Buff.KIND_COUNT;
+}
