@@ -60,7 +60,8 @@ public sealed class MobsWorld
     {
         if (++steps % StepsPerKill == 0)
         {
-            level.mobList.First?.Value.ReceiveDamage(float.MaxValue);
+            // Without loot: a death that releases attackers would grow the crowd past 500.
+            level.mobList.First?.Value.Die(false, 0f);
             SpawnOne();
         }
         clock.Advance(StepSeconds);

@@ -17,6 +17,8 @@ public static class Program
 
         var startScene = ProgramScenes.RegisterAll(options.Scene);
         MobTemplates.Register();
+        EffectTemplates.Register();
+        IceQueenTemplate.Register();
         LevelScenes.RegisterAll();
         if (options.Level != null && !LevelScenes.IsLevelScene(options.Level))
         {

@@ -207,14 +207,16 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void TheCampaignPlaysTheForestFirstAndTheOtherRegionsAreEmptyForNow()
+    public void TheCampaignPlaysTheForestFirst_ItsPackageThenTheThroneBoss_AndTheOtherRegionsAreEmptyForNow()
     {
         Assert.Equal([RegionTypes.Forest, RegionTypes.Swamp, RegionTypes.IcyMountains, RegionTypes.VolcanicArea], RegionManager.GetRegions());
         Assert.Equal(
             ["Forest_01", "Forest_02", "Forest_03", "Forest_04", "Forest_05"],
             RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.Scene));
         Assert.Equal([1, 2, 3, 4, 5], RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.Level));
-        Assert.Equal(5, RegionManager.TotalLevelCount);
+        Assert.Equal(["Forest_Boss"], RegionManager.GetLevels(RegionTypes.Forest, 2).Select(level => level.Scene));
+        Assert.Equal(6, RegionManager.GetLevels(RegionTypes.Forest, 2).Single().Level);
+        Assert.Equal(6, RegionManager.TotalLevelCount);
         Assert.Equal(5, RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.MapPosition).Distinct().Count());
         Assert.Same(RegionManager.GetLastLevelInfo(), RegionManager.GetNextLevelInfo(RegionManager.GetLastLevelInfo()));
         Assert.Equal(0, game.LinesContaining("[FFC405]"));
