@@ -17,7 +17,8 @@ public sealed class MobsWorld
     public const double StepSeconds = Time.FixedDeltaTime;
 
     private readonly ManualClock clock = new();
-    private readonly MobTypes[] mobTypes = MobManager.GetMobTypes(RegionTypes.Forest);
+    // Summoners and carriers would grow the crowd past its size, so the walkers only.
+    private readonly MobTypes[] mobTypes = Array.FindAll(MobManager.GetMobTypes(RegionTypes.Forest), IsPlainWalker);
     private readonly Track[] ring;
     private readonly LevelController level;
     private int nextType;
@@ -60,8 +61,7 @@ public sealed class MobsWorld
     {
         if (++steps % StepsPerKill == 0)
         {
-            // Without loot: a death that releases attackers would grow the crowd past 500.
-            level.mobList.First?.Value.Die(false, 0f);
+            level.mobList.First?.Value.ReceiveDamage(float.MaxValue);
             SpawnOne();
         }
         clock.Advance(StepSeconds);
@@ -75,6 +75,12 @@ public sealed class MobsWorld
     }
 
     public static void Stop() => Runtime.Shutdown();
+
+    private static bool IsPlainWalker(MobTypes type)
+    {
+        var attributes = MobManager.GetMobAttributes(type);
+        return attributes != null && !attributes.HasAbility(MobAbilityTypes.Summon) && !attributes.HasAbility(MobAbilityTypes.SpawnAttacker);
+    }
 
     // Placed as a spawn queue places a mob: a lane, the first track, its start point, facing along it.
     private void SpawnOne()
