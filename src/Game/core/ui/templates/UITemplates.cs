@@ -1,0 +1,27 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>Registers the interface framework's templates under "Templates/UI/&lt;name&gt;"; the program calls this once at start-up.</summary>
+public static class UITemplates
+{
+    private static readonly (string Name, Func<SceneObject> Build)[] builders =
+    [
+        (UIManager.TEMPLATE_NAME, UIManagerTemplate.Build),
+        (nameof(UIPanelType.UIFadingPanel), FadingPanelTemplate.Build),
+        (nameof(UIPanelType.UIWaitingPanel), WaitingPanelTemplate.Build),
+        (nameof(UIPanelType.UIMessageBoxPanel), MessageBoxTemplate.Build),
+        (nameof(UIPanelType.UIUpdatePanel), UpdatePanelTemplate.Build),
+        (nameof(UIPanelType.UISuccessfullyConnectedPanel), SuccessfullyConnectedTemplate.Build),
+        (UIAttributeBox.ROW_TEMPLATE_NAME, AttributeLabelTemplate.Build),
+    ];
+
+    /// <summary>The names registered, in registration order.</summary>
+    public static IEnumerable<string> Names => builders.Select(static builder => builder.Name);
+
+    public static void Register()
+    {
+        foreach (var (name, build) in builders)
+            ObjectTemplates.Register(ResourcesManager.RESOURCES_UI_TEMPLATES_PATH + "/" + name, build);
+    }
+}
