@@ -18,8 +18,8 @@ public static partial class GameEventManager
 
     private const string NotifyFailure = "GameEventManager.Notify failed by ";
 
-    /// <summary>All actions by key, in file order.</summary>
-    private static Dictionary<string, GameAction> gameActionsDictionary = [];
+    /// <summary>All actions by key, in file order; kept ordered, as a plain table reuses the places of removed keys.</summary>
+    private static OrderedDictionary<string, GameAction> gameActionsDictionary = [];
 
     /// <summary>For each event kind, the actions with a trigger event of that kind, each once, in table order.</summary>
     private static readonly Dictionary<GameEventTypes, List<GameAction>> eventsDictionary = [];
@@ -49,7 +49,7 @@ public static partial class GameEventManager
         isLoaded = true;
         ZemDebug.LogSystem("Loading Game Actions...");
         var stored = ZemSerializer.DeserializeObjectFromPropertyFileOld(PROPS_FILE_NAME) as Dictionary<string, GameAction?>;
-        var table = new Dictionary<string, GameAction>();
+        var table = new OrderedDictionary<string, GameAction>();
         foreach (var (key, action) in stored ?? [])
         {
             // An empty entry would break every registration; it is left out.
@@ -140,7 +140,7 @@ public static partial class GameEventManager
     public static string[] GetGameActionNames(GameActionTypes aType) =>
         GameActions.Where(entry => entry.Value.Type == aType).Select(entry => entry.Key).ToArray();
 
-    /// <summary>Stores the action under its key, in place of one with the same key; it is filed at the next <see cref="UpdateActions"/>.</summary>
+    /// <summary>Stores the action under its key, last, replacing one with the same key; it is filed at the next <see cref="UpdateActions"/>.</summary>
     public static void AddAction(GameAction? anAction)
     {
         if (anAction == null || string.IsNullOrEmpty(anAction.uniqueKey))
