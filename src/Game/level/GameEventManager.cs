@@ -86,9 +86,11 @@ public static partial class GameEventManager
         if (!recieveNotifications || anEvent == null)
             return;
         EnsureLoaded();
+        // Taken now: listeners that come or go during the dispatch count from the next event.
+        var listeners = onNotify;
         if (eventsDictionary.TryGetValue(anEvent.Type, out var actions))
         {
-            // By index: an action may change the index (a reload of the actions) while the list is walked.
+            // By index: an action may take an action out of the table, and so out of this list, while it is walked.
             for (var i = 0; i < actions.Count; i++)
             {
                 try
@@ -101,7 +103,6 @@ public static partial class GameEventManager
                 }
             }
         }
-        var listeners = onNotify;
         if (listeners == null)
             return;
         foreach (var listener in listeners.GetInvocationList())

@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Points the tutorial panel's pointer at an interface element. The speed buttons count only while
 /// shown. The pointer is parented to the element, placed and turned as the record says, and closes on
-/// its close events.
+/// its close events. (Once the radial building menu has buttons, a pointer at one of them will stand on
+/// the button's parent, turned by the button's angle on the menu.)
 /// </summary>
 [StoredRecord]
 public sealed class ShowUIHelperAction : UIElementAction

@@ -121,17 +121,13 @@ public sealed class ActionRunTests : IDisposable
     [Fact]
     public void AFileWithFewerLevelsThanRegions_IsReadWithAWarning_AndTheRegionsWithoutALevelFilterNothing()
     {
-        foreach (var packaged in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Properties")))
-            game.WriteResource("Properties/" + Path.GetFileName(packaged), File.ReadAllText(packaged));
-        game.WriteResource("Properties/actions.json", """
+        ReadActionsFile("""
             {"$type": "Dictionary<string,GameAction>", "$values": {
               "short": {"$type": "AccrualAction", "uniqueKey": "short", "ignoreLevels": false, "performLevels": [2], "performRegions": ["Forest", "Forest"],
                         "eventsList": [{"$type": "WaveEvent", "stateType": "Defeated", "anyNumber": true}], "attributeType": "Gold", "value": 5},
               "after": {"$type": "WaveAction", "uniqueKey": "after", "eventsList": [{"$type": "WaveEvent", "stateType": "Defeated", "anyNumber": true}]}
             }}
             """);
-        GameEventManager.LoadActions();
-        GameEventManager.UpdateActions();
         Assert.Equal(1, game.LinesContaining("The action short names 2 regions but only 1 levels; the regions without a level filter nothing."));
         var played = new List<GameEvent>();
         GameEventManager.onNotify += played.Add;
@@ -145,6 +141,23 @@ public sealed class ActionRunTests : IDisposable
         var filter = GameEventManager.GetGameAction("short")!;
         Assert.True(filter.CanBePerformedInLevel(2, RegionTypes.Forest));
         Assert.False(filter.CanBePerformedInLevel(3, RegionTypes.Forest));
+    }
+
+    [Fact]
+    public void AFileWithAnEmptyActionOrEvent_IsReadWithoutThem_AndTheRestRuns()
+    {
+        ReadActionsFile("""
+            {"$type": "Dictionary<string,GameAction>", "$values": {
+              "empty": null,
+              "gold": {"$type": "AccrualAction", "uniqueKey": "gold", "eventsList": [null, {"$type": "PlayerEvent"}], "attributeType": "Gold", "value": 5}
+            }}
+            """);
+
+        Assert.Equal(1, game.LinesContaining("The actions file holds no action under the key empty; the entry is left out."));
+        Assert.Equal(["gold"], GameEventManager.GameActions.Keys);
+        Assert.Single(GameEventManager.GetGameAction("gold")!.eventsList);
+        GameEventManager.Notify(new PlayerEvent());
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -189,5 +202,15 @@ public sealed class ActionRunTests : IDisposable
 
         Assert.Equal(1, probe.Runs);
         Assert.Equal(1, game.LinesContaining("The action ping runs itself again inside its own run; the inner run is skipped."));
+    }
+
+    // The packaged property files with an actions file of the test's own, read and filed.
+    private void ReadActionsFile(string json)
+    {
+        foreach (var packaged in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Properties")))
+            game.WriteResource("Properties/" + Path.GetFileName(packaged), File.ReadAllText(packaged));
+        game.WriteResource("Properties/actions.json", json);
+        GameEventManager.LoadActions();
+        GameEventManager.UpdateActions();
     }
 }
