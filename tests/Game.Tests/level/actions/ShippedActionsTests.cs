@@ -1,0 +1,53 @@
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class ShippedActionsTests
+{
+    // The colour marks of the log levels Warning, Assert, Error and Exception.
+    private static readonly string[] BadMarks = ["[FFC405]", "[FF5050]", "[FF2119]", "[FF4800]"];
+
+    [Fact]
+    public void TheShippedActionsFile_LoadsWithoutAWarningErrorOrException_EachActionUnderItsOwnKey()
+    {
+        using var game = new HeadlessGame();
+        GameEventManager.ResetForTests();
+        try
+        {
+            GameEventManager.LoadActions();
+
+            Assert.DoesNotContain(ZemDebug.Lines, line => BadMarks.Any(mark => line.Contains(mark, StringComparison.Ordinal)));
+            Assert.True(GameEventManager.GameActions.Count >= 20);
+            Assert.All(GameEventManager.GameActions, entry => Assert.Equal(entry.Key, entry.Value.uniqueKey));
+            Assert.Empty(ActionsFileCheck.CheckPackaged());
+        }
+        finally
+        {
+            GameEventManager.ResetForTests();
+        }
+    }
+
+    [Fact]
+    public void TheFirstLevelPlayedHeadless_PaysTheGoldOfItsFirstDefeatedWave_AndUsesUpItsWelcome()
+    {
+        using var game = new LevelGame();
+        LevelScenes.RegisterAll();
+        GameEventManager.ResetForTests();
+        try
+        {
+            var scripted = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
+            Assert.True(ProfileManager.CurrentProfile!.HasBlockedGameAction(GameEventTypes.GameState, "F01_Welcome"));
+            Assert.False(GameEventManager.IsEnabled);
+
+            GameEventManager.RemoveAction("F01_FirstWaveReward");
+            var unscripted = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
+
+            Assert.Equal(unscripted.Gold + 50, scripted.Gold);
+            Assert.Equal(unscripted.MobsLeaked, scripted.MobsLeaked);
+        }
+        finally
+        {
+            GameEventManager.ResetForTests();
+            GameManager.LastLoadedLevelInfo = null;
+        }
+    }
+}
