@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>
 /// The invariants of a level file: every index and track code names something that exists, every spawn
-/// waypoint leads every mob to a goal, no count or price is negative, and a goal can be met.
+/// waypoint leads every mob to a goal, no count or price is negative, a goal can be met, and the
+/// waypoint scripts are whole.
 /// </summary>
 public static class LayoutCheck
 {
@@ -34,7 +35,10 @@ public static class LayoutCheck
         var waypointCount = layout.waypointArray?.Length ?? 0;
         var network = TrackNetwork.Build(layout, problems);
         CheckWaypoints(layout, network, problems);
+        WaypointScriptCheck.Check(layout, problems);
         CheckWaves(layout.waveArray, waypointCount, problems);
+        foreach (var (group, owner) in WaypointScriptCheck.SpawnWaveGroups(layout))
+            CheckSpawn(group, owner, waypointCount, problems);
         CheckSealings(layout.sealingArray, waypointCount, problems);
         CheckResourceFields(layout.resourceFieldArray, problems);
         CheckWinRules(layout, problems);

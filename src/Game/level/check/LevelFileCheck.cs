@@ -2,10 +2,13 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The packaged level files against the level catalogue: every catalogue level has a sound file, and every file a catalogue level.</summary>
+/// <summary>
+/// The packaged level files against the level catalogue: every catalogue level has a sound file, and
+/// every file a catalogue level; and the scripted actions file against both.
+/// </summary>
 public static class LevelFileCheck
 {
-    /// <summary>Every problem of the packaged level files, each line starting with the level or file it is about.</summary>
+    /// <summary>Every problem of the packaged level and actions files, each line starting with the level or file it is about.</summary>
     public static IReadOnlyList<string> CheckPackaged(out int levelCount)
     {
         var problems = new List<string>();
@@ -17,6 +20,7 @@ public static class LevelFileCheck
             problems.AddRange(CheckScene(scene).Select(problem => scene + ": " + problem));
         foreach (var file in UnlistedFiles(scenes))
             problems.Add(file + ": no level of the catalogue is played in this file");
+        problems.AddRange(ActionsFileCheck.CheckPackaged());
         return problems;
     }
 

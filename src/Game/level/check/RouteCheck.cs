@@ -1,8 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// Follows every route a mob can take from each spawn waypoint: at a waypoint, any track selector may
-/// hold, or none. Every route must end at a goal (a waypoint with a goal event), never at a waypoint that
+/// Follows every route a mob can take from each spawn waypoint (the waves' and the spawn-wave events'):
+/// at a waypoint, any track selector may hold, or none, and any teleport may send the mob on from its
+/// target. Every route must end at a goal (a waypoint with a goal event), never at a waypoint that
 /// offers no track, and a goal must be reachable at all.
 /// </summary>
 internal static class RouteCheck
@@ -14,10 +15,11 @@ internal static class RouteCheck
         {
             foreach (var spawn in wave.spawnArray ?? [])
             {
-                if (spawn.WaypointIndex >= 0 && spawn.WaypointIndex < network.Waypoints.Length)
-                    spawns.Add(spawn.WaypointIndex);
+                AddSpawn(spawns, spawn, network);
             }
         }
+        foreach (var (group, _) in WaypointScriptCheck.SpawnWaveGroups(layout))
+            AddSpawn(spawns, group, network);
         foreach (var spawn in spawns)
             CheckFrom(spawn, network, problems);
     }
@@ -49,10 +51,10 @@ internal static class RouteCheck
                 reachesGoal = true;
                 continue;
             }
-            foreach (var next in Choices(arrival, track))
+            foreach (var (from, next) in Onward(arrival, track, network))
             {
                 if (next == null)
-                    stops.Add(Array.IndexOf(network.Waypoints, arrival));
+                    stops.Add(Array.IndexOf(network.Waypoints, from));
                 else if (seen.Add(next))
                     pending.Enqueue(next);
             }
@@ -63,12 +65,38 @@ internal static class RouteCheck
             problems.Add($"mobs from spawn waypoint {spawnIndex} never reach a goal");
     }
 
-    // What a mob can take next: the track of any selector (its conditions may hold), or the waypoint's own rule (none may).
+    private static void AddSpawn(SortedSet<int> spawns, Spawn spawn, TrackNetwork network)
+    {
+        if (spawn.WaypointIndex >= 0 && spawn.WaypointIndex < network.Waypoints.Length)
+            spawns.Add(spawn.WaypointIndex);
+    }
+
+    // Where a mob that arrived by the track goes on: from the waypoint itself, or from any teleport's target.
+    private static IEnumerable<(Waypoint From, Track? Next)> Onward(Waypoint arrival, Track arrivedBy, TrackNetwork network)
+    {
+        foreach (var next in Choices(arrival, arrivedBy))
+            yield return (arrival, next);
+        foreach (var selector in arrival.eventSelectorList ?? [])
+        {
+            if (selector.tdEvent is not TeleportMobTDEvent teleport || teleport.WaypointIndex < 0 || teleport.WaypointIndex >= network.Waypoints.Length)
+                continue;
+            var target = network.Waypoints[teleport.WaypointIndex];
+            foreach (var next in Choices(target, arrivedBy))
+                yield return (target, next);
+        }
+    }
+
+    // What a mob can take next: the track of any selector (its conditions may hold), or the waypoint's own rule
+    // (none may). A selector without conditions always holds, so nothing after it is ever taken.
     private static HashSet<Track?> Choices(Waypoint waypoint, Track? arrivedBy)
     {
         var choices = new HashSet<Track?>();
         foreach (var selector in waypoint.trackSelectorList ?? [])
+        {
             choices.Add(selector.track);
+            if (selector.conditionList is not { Count: > 0 })
+                return choices;
+        }
         choices.Add(waypoint.ChooseDefaultTrack(arrivedBy));
         return choices;
     }

@@ -41,6 +41,9 @@ public sealed class WaveEvent : GameEvent
     public override bool EqualsTo(GameEvent anEvent) =>
         anEvent is WaveEvent other && other.stateType == stateType && (anyNumber || other.number == number);
 
+    // An event of any number equals events of every number, so only the state may go into the hash.
+    public override int GetHashCode() => HashCode.Combine(Type, stateType);
+
     public override string ToString() =>
         anyNumber
             ? string.Format(CultureInfo.InvariantCulture, "{0} State={1} Number={2}", base.ToString(), stateType, number)

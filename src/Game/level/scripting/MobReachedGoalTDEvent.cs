@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>A goal: the arriving mob takes a life (a boss takes them all, a dying mob none) and is counted out.</summary>
+/// <summary>
+/// A goal: the arriving mob takes a life (a boss takes them all, a dying mob none) and is counted out,
+/// staying on the map invulnerable; the player is told he was hurt in every case.
+/// </summary>
 [StoredRecord]
 public sealed class MobReachedGoalTDEvent : TDEvent
 {
@@ -11,14 +14,11 @@ public sealed class MobReachedGoalTDEvent : TDEvent
 
     public override void PerformAction(Mob aMob)
     {
+        TakeLife(aMob);
         var controller = GlobalManager.currentLevelController;
         if (controller != null)
-        {
-            if (!aMob.isMarkedToDeath)
-                controller.Health = aMob.IsBoss ? 0 : controller.Health - 1;
             controller.statistics.mobsLeaked++;
-        }
         aMob.ReachGoal();
-        GameEventManager.Notify(new PlayerEvent(PlayerEvent.ActionTypes.Hurt));
+        ReportHurt();
     }
 }

@@ -15,4 +15,17 @@ public abstract class TDEvent
     public virtual void LinkTo(Location aLocation)
     {
     }
+
+    /// <summary>Takes a life, or every life for a boss; a mob that is already dying takes none. False when none was taken.</summary>
+    protected static bool TakeLife(Mob aMob)
+    {
+        var controller = GlobalManager.currentLevelController;
+        if (aMob.isMarkedToDeath)
+            return false;
+        if (controller != null)
+            controller.Health = aMob.IsBoss ? 0 : controller.Health - 1;
+        return true;
+    }
+
+    protected static void ReportHurt() => GameEventManager.Notify(new PlayerEvent(PlayerEvent.ActionTypes.Hurt));
 }
