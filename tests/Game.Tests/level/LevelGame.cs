@@ -27,6 +27,8 @@ internal sealed class LevelGame : IDisposable
         if (withMobTemplates)
             MobTemplates.Register();
         ConstructionTemplates.Register();
+        // The game has its manager from the start scene on, before any level is loaded.
+        _ = GameManager.Instance;
     }
 
     public HeadlessGame Game => game;
