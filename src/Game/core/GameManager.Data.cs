@@ -8,14 +8,15 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The level requested last. Before any request: the catalogue level of the loaded scene, else the
-    /// current profile's last played level, else the first level of the catalogue. Never cleared.
+    /// catalogue's record of the current profile's last played level, else the first level of the
+    /// catalogue. Never cleared.
     /// </summary>
     public static LevelInfo? LastLoadedLevelInfo
     {
         get
         {
             lastLoadedLevelInfo ??= RegionManager.GetLevelInfo(SceneManager.ActiveScene.Name)
-                ?? ProfileManager.CurrentProfile?.LastPlayedLevelInfo
+                ?? LastPlayedCatalogueLevel()
                 ?? RegionManager.GetFirstLevelInfo();
             return lastLoadedLevelInfo;
         }
@@ -33,6 +34,10 @@ public sealed partial class GameManager
             return LastLoadedLevelInfo?.Area ?? sceneName;
         }
     }
+
+    // A new profile's last played level is a placeholder before the first level, no level to load.
+    private static LevelInfo? LastPlayedCatalogueLevel() =>
+        ProfileManager.CurrentProfile?.LastPlayedLevelInfo is { } played ? RegionManager.GetLevelInfo(played.Region, played.Level) : null;
 
     /// <summary>Writes the profiles, the settings when they changed, and the log.</summary>
     public static void SaveAllData()

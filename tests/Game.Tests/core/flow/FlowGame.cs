@@ -94,9 +94,10 @@ internal sealed class FlowGame : IDisposable
         return Seconds - start;
     }
 
-    public double UntilScene(string scene) => Until(() => Scene == scene, "scene " + scene);
+    public double UntilScene(string scene, double limitSeconds = 60d) => Until(() => Scene == scene, "scene " + scene, limitSeconds);
 
-    public double UntilState(GameManager.GameState state) => Until(() => GameManager.CurrentGameState == state, "state " + state);
+    public double UntilState(GameManager.GameState state, double limitSeconds = 60d) =>
+        Until(() => GameManager.CurrentGameState == state, "state " + state, limitSeconds);
 
     public void Dispose()
     {

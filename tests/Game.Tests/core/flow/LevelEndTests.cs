@@ -73,5 +73,7 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(["Forest_05", GameManager.LOADING_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME], flow.ScenesLoaded);
         Assert.Contains("design LevelProgress:Level01_05:Quit:Wave00 10", flow.Game.Sandbox.AnalyticsReports());
         Assert.False(GameManager.IsLevelStarted);
+        Assert.Equal(GameManager.MAIN_MENU_SCENE_NAME, GameManager.CurrentArea);
+        Assert.Equal("Forest_05", GameManager.LastLoadedLevelInfo!.Scene);
     }
 }

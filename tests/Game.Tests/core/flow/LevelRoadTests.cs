@@ -6,8 +6,17 @@ namespace Game.Tests;
 public sealed class LevelRoadTests : IDisposable
 {
     private readonly FlowGame flow = new();
+    private readonly List<string> busEvents = [];
 
-    public void Dispose() => flow.Dispose();
+    public LevelRoadTests() => GameEventManager.onNotify += RecordEvent;
+
+    public void Dispose()
+    {
+        GameEventManager.onNotify -= RecordEvent;
+        flow.Dispose();
+    }
+
+    private void RecordEvent(GameEvent anEvent) => busEvents.Add(anEvent.ToString());
 
     private static LevelInfo Level(int number) => RegionManager.GetLevelInfo(RegionTypes.Forest, number)!;
 
@@ -44,6 +53,7 @@ public sealed class LevelRoadTests : IDisposable
         }
         Assert.InRange(flow.Seconds - loadEnd, 0.95, 1.1);
         Assert.True(GameEventManager.IsEnabled);
+        Assert.Equal(["[GameEvent: Type=GameState] State=Begin"], busEvents);
         Assert.False(GameManager.IsGamePaused);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(flow.Fader!.IsShown);
@@ -112,6 +122,9 @@ public sealed class LevelRoadTests : IDisposable
 
         Assert.Equal(GameManager.GameState.Playing, GameManager.CurrentGameState);
         Assert.True(GameEventManager.IsEnabled);
+        Assert.Equal(["[GameEvent: Type=GameState] State=Begin"], busEvents);
+        Assert.Equal("Forest_03", GameManager.LastLoadedLevelInfo!.Scene);
+        Assert.Equal(GameManager.LastLoadedLevelInfo.Area, GameManager.CurrentArea);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(flow.IsInputBlocked);
         Assert.False(flow.Fader?.IsShown ?? false);
