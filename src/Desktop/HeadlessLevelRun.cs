@@ -1,4 +1,3 @@
-using Engine;
 using Game;
 
 namespace Desktop;
@@ -22,21 +21,12 @@ public static class HeadlessLevelRun
             return ExitCodes.Failure;
         }
 
-        var data = Directory.CreateTempSubdirectory("towerdefense-level-");
-        PersistentData.Override(data.FullName);
-        try
-        {
-            var summary = LevelRun.Play(scene, options.Difficulty, options.Frames ?? LevelRun.DEFAULT_FRAME_CAP);
-            Console.WriteLine(summary.ToString());
-            if (summary.Failure == null)
-                return ExitCodes.Success;
-            Console.Error.WriteLine($"error: the level {scene} cannot start: {summary.Failure}");
-            return ExitCodes.Failure;
-        }
-        finally
-        {
-            PersistentData.Override(null);
-            data.Delete(recursive: true);
-        }
+        using var data = new ThrowAwayDataFolder();
+        var summary = LevelRun.Play(scene, options.Difficulty, options.Frames ?? LevelRun.DEFAULT_FRAME_CAP);
+        Console.WriteLine(summary.ToString());
+        if (summary.Failure == null)
+            return ExitCodes.Success;
+        Console.Error.WriteLine($"error: the level {scene} cannot start: {summary.Failure}");
+        return ExitCodes.Failure;
     }
 }

@@ -16,6 +16,8 @@ public static class Program
             return ShowHelp();
 
         var startScene = ProgramScenes.RegisterAll(options.Scene);
+        FlowScenes.Register();
+        UITemplates.Register();
         MobTemplates.Register();
         EffectTemplates.Register();
         IceQueenTemplate.Register();
@@ -30,16 +32,18 @@ public static class Program
         {
             ProgramMode.Headless when options.Level != null => HeadlessLevelRun.Run(options),
             ProgramMode.Headless => HeadlessRun.Run(options, startScene),
-            _ => WindowRun.Run(options, WindowScene(options, startScene)),
+            _ => RunWindow(options, startScene),
         };
     }
 
-    private static string WindowScene(ProgramOptions options, string startScene)
+    /// <summary>The game from its start scene, or the scene or level asked for; try-outs of a level or a screenshot play on throw-away data.</summary>
+    private static int RunWindow(ProgramOptions options, string startScene)
     {
+        using var data = options.Level != null || options.ScreenshotPath != null ? new ThrowAwayDataFolder() : null;
         if (options.Level == null)
-            return startScene;
+            return WindowRun.Run(options, options.Scene == null ? FlowScenes.START_SCENE_NAME : startScene);
         LevelRun.UseDifficulty(options.Difficulty);
-        return options.Level;
+        return WindowRun.Run(options, options.Level);
     }
 
     private static int ShowHelp()

@@ -14,10 +14,15 @@ public static class AnalyticsClient
     /// <summary>The error report the in-game log hands its assertion, error and exception lines to.</summary>
     public static void ReportError(string message, string stackTrace, EngineLogType type)
     {
-        var stamp = WallClock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
         var body = string.IsNullOrEmpty(stackTrace) ? message : message + " | " + stackTrace.Replace('\n', ' ');
-        Append($"{stamp} error {type}: {body}");
+        Append($"{Stamp()} error {type}: {body}");
     }
+
+    /// <summary>A design event: its identifier and value.</summary>
+    public static void ReportDesignEvent(string eventId, float value) =>
+        Append($"{Stamp()} design {eventId} {value.ToString(CultureInfo.InvariantCulture)}");
+
+    private static string Stamp() => WallClock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
     private static void Append(string line)
     {

@@ -27,6 +27,9 @@ internal sealed class LevelGame : IDisposable
         if (withMobTemplates)
             MobTemplates.Register();
         ConstructionTemplates.Register();
+        BusSandbox.TakeOutShippedActions();
+        // The game has its manager from the start scene on, before any level is loaded.
+        _ = GameManager.Instance;
     }
 
     public HeadlessGame Game => game;
@@ -65,6 +68,7 @@ internal sealed class LevelGame : IDisposable
         ConstantManager.LocalNextWaveDelay = savedNextWaveDelay;
         GlobalManager.currentLevelController = null;
         GlobalManager.currentLocation = null;
+        GameEventManager.ResetForTests();
     }
 
     private void RecordEngineLine(string message, string stackTrace, EngineLogType type) => engineLines.Add(type + ": " + message);

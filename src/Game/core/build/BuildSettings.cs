@@ -27,6 +27,9 @@ public sealed class BuildSettings
 
     public List<string> sceneList = [];
 
+    /// <summary>Seconds the connectivity check waits for the developer's server before it counts as offline.</summary>
+    public float internetCheckTimeout = 10f;
+
     /// <summary>The save files' 32-byte AES key in base64; never changes once saves exist.</summary>
     public string? saveFileKey;
 
@@ -44,6 +47,12 @@ public sealed class BuildSettings
             return vantobelBundleUrl + "/" + folder + "/" + ListingFileName;
         }
     }
+
+    /// <summary>What the connectivity check fetches: the listing on the developer's project server; empty when there is no server.</summary>
+    public string InternetCheckUrl => string.IsNullOrEmpty(dorvakBundleUrl) ? string.Empty : dorvakBundleUrl + "/" + ListingFileName;
+
+    /// <summary>The check's time-out within 0 to an hour; a value that is no number gives up at once.</summary>
+    public float InternetCheckSeconds => float.IsFinite(internetCheckTimeout) ? Math.Clamp(internetCheckTimeout, 0f, 3600f) : 0f;
 
     /// <summary>Gives the texts and the scene list a file set to null their values from here, so readers never meet null.</summary>
     internal void ReplaceNulls()

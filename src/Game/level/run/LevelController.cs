@@ -82,13 +82,14 @@ public sealed class LevelController : CachedComponent
 
     public int Stars { get; private set; }
 
-    /// <summary>The end's second has passed and the result is final; the game flow takes over from here.</summary>
+    /// <summary>The end's second has passed and the result has gone to the game manager.</summary>
     public bool IsResultHandedOver { get; private set; }
 
     protected override void OnCreate()
     {
         GlobalManager.currentLevelController = this;
         ConstantManager.LocalNextWaveDelay = nextWaveDelay;
+        GameManager.UpdateProfile();
     }
 
     protected override void OnFirstFrame()
@@ -107,6 +108,7 @@ public sealed class LevelController : CachedComponent
         initialHealth = health;
         currentHealth = health;
         gold = LevelDifficulty.Pick(goldEasy, goldNormal, goldHard);
+        GameManager.StartLevel();
         if (winController is { survival: true })
             SceneObject.FindObjectOfType<UIHudPanel>()?.ShowTimer();
         waveIndicatorsPositioned = false;
@@ -168,6 +170,10 @@ public sealed class LevelController : CachedComponent
         GameEventManager.Notify(new PlayerEvent(playerAction));
         GameEventManager.Notify(new GameStateEvent(state));
         yield return new WaitForGameTime(EndDelay);
+        if (state == GameStateEvent.StateTypes.Win)
+            GameManager.WinGame(Health, Stars);
+        else
+            GameManager.LoseGame();
         IsResultHandedOver = true;
     }
 }

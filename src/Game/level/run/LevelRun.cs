@@ -22,12 +22,7 @@ public static class LevelRun
         try
         {
             while (controller != null && run.FramesRun < frameCap && !controller.IsResultHandedOver && controller.StartFailure == null)
-            {
                 run.Frame();
-                // The controller starts on the first frame; the level starts after it, as in the game.
-                if (run.FramesRun == 1)
-                    StartLevel(sceneName);
-            }
         }
         finally
         {
@@ -46,19 +41,6 @@ public static class LevelRun
         var profile = ProfileManager.CurrentProfile;
         if (profile != null)
             profile.Difficulty = difficulty;
-    }
-
-    /// <summary>
-    /// What the game flow does when a level starts, for a run without one: the level counts as the one
-    /// loaded, the scripted actions are filed with fresh use counts, the game-event bus is switched on
-    /// and told that the level began.
-    /// </summary>
-    private static void StartLevel(string sceneName)
-    {
-        GameManager.LastLoadedLevelInfo = RegionManager.GetLevelInfo(sceneName);
-        GameEventManager.UpdateActions();
-        GameEventManager.Enable(true);
-        GameEventManager.Notify(new GameStateEvent(GameStateEvent.StateTypes.Begin));
     }
 
     private static LevelRunSummary Summarize(string sceneName, DifficultyTypes difficulty, LevelController? controller, string? failure, int frames, double wallSeconds)

@@ -107,11 +107,14 @@ public sealed class ActionRunTests : IDisposable
     }
 
     [Fact]
-    public void WithNoLevelBeingPlayed_NoActionRunsByEvent()
+    public void WithNoLevelKnown_NoActionRunsByEvent()
     {
+        // The game knows no level only when its catalogue is empty.
+        game.WriteLevels(string.Empty);
+        RegionManager.Load();
+        GameManager.LastLoadedLevelInfo = null;
         var action = new ProbeAction("anywhere", AnyBegin);
         bus.Use(action);
-        GameManager.LastLoadedLevelInfo = null;
 
         GameEventManager.Notify(new WaveEvent(WaveEvent.StateTypes.BeginSpawning, 0));
 

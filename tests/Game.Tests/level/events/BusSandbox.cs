@@ -9,9 +9,7 @@ internal sealed class BusSandbox : IDisposable
 {
     public BusSandbox(RegionTypes region = RegionTypes.Forest, int level = 1)
     {
-        GameEventManager.ResetForTests();
-        foreach (var key in GameEventManager.GameActions.Keys.ToArray())
-            GameEventManager.RemoveAction(key);
+        TakeOutShippedActions();
         PlayLevel(region, level);
         GameEventManager.onNotify += Heard.Add;
         GameEventManager.Enable(true);
@@ -25,6 +23,14 @@ internal sealed class BusSandbox : IDisposable
         foreach (var action in actions)
             GameEventManager.AddAction(action);
         GameEventManager.UpdateActions();
+    }
+
+    /// <summary>Empties the action table, so the shipped levels' scripts do not act on a test's own level.</summary>
+    public static void TakeOutShippedActions()
+    {
+        GameEventManager.ResetForTests();
+        foreach (var key in GameEventManager.GameActions.Keys.ToArray())
+            GameEventManager.RemoveAction(key);
     }
 
     /// <summary>Makes the level the one being played; the actions are not filed again.</summary>

@@ -23,6 +23,7 @@ internal sealed class MobGame : IDisposable
         }
         ReadData();
         MobTemplates.Register();
+        BusSandbox.TakeOutShippedActions();
         Pools = new SceneObject("Pools").AddComponent<PoolManager>();
     }
 
@@ -60,6 +61,7 @@ internal sealed class MobGame : IDisposable
     public void Dispose()
     {
         game.Dispose();
+        GameEventManager.ResetForTests();
         GlobalManager.currentLevelController = null;
         ReadData();
     }

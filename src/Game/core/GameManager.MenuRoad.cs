@@ -1,0 +1,81 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The road back to the main menu: fade to opaque, the loading scene, the menu, and the fade that uncovers the start panel.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Starts the road back to the main menu, which ends with the given panel shown; the analytics event "Quit" goes at once.</summary>
+    public static void LoadMainMenu(UIPanelType aStartPanelType = UIPanelType.UIMapPanel)
+    {
+        var manager = Instance;
+        if (manager == null)
+            return;
+        PauseGame(true);
+        mainMenuStartPanel = aStartPanelType;
+        isLoadingMainMenu = true;
+        var fader = manager.FadingPanel;
+        if (fader == null)
+        {
+            OnBeginLoadingMainMenu();
+        }
+        else
+        {
+            fader.onEndFadingIn.Add(OnBeginLoadingMainMenu, oneShot: true);
+            fader.ShowAboveAll();
+            fader.StartFading(fader.Alpha, 1f, ON_LOADING_FADE_SPEED, 0f, false);
+        }
+        ZemAnalytics.LevelQuit();
+    }
+
+    // The fader is opaque.
+    private static void OnBeginLoadingMainMenu()
+    {
+        gameState = GameState.Loading;
+        sceneType = SceneType.MainMenu;
+        SceneManager.LoadScene(LOADING_SCENE_NAME);
+    }
+
+    // In the loading scene, towards the menu.
+    private static void OnLoadMainMenu()
+    {
+        isLoadingMainMenu = true;
+        isLevelStarted = false;
+        UnloadResources();
+        SceneManager.LoadScene(MAIN_MENU_SCENE_NAME);
+    }
+
+    // The first arrival from the start scene is the preloader's; only a return through the loading scene is handled here.
+    private void OnMainMenuWasLoaded()
+    {
+        if (!isLoadingMainMenu)
+            return;
+        isLoadingMainMenu = false;
+        if (HasInterface)
+        {
+            UIManager.CacheMainMenuPanels();
+            UIManager.ShowMainMenuPanels();
+        }
+        var fader = FadingPanel;
+        if (fader == null)
+        {
+            OnStartMainMenu();
+            return;
+        }
+        fader.onBeginFadingOut.Add(OnStartMainMenu, oneShot: true);
+        fader.StartFading(fader.Alpha, 0f, ON_LOADING_FADE_SPEED, ON_LOADING_FADE_PAUSE, true);
+    }
+
+    // The fade-out begins.
+    private static void OnStartMainMenu()
+    {
+        gameState = GameState.MainMenu;
+        UpdateProfile();
+        if (HasInterface)
+        {
+            UIManager.HideMainMenuPanels();
+            UIManager.ShowBelowAll(mainMenuStartPanel);
+        }
+        AudioController.PlayMenuMusic(0f);
+    }
+}

@@ -1,0 +1,42 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The scenes of the game flow: the start scene with the bootstrap and the game manager, the main
+/// menu and the loading scene. Each has a camera of its own so the window shows a plain backdrop
+/// behind the interface.
+/// </summary>
+public static class FlowScenes
+{
+    public const string START_SCENE_NAME = "Start";
+
+    private static readonly Color Backdrop = new(0.08f, 0.1f, 0.14f);
+
+    public static void Register()
+    {
+        SceneManager.Register(START_SCENE_NAME, BuildStart);
+        SceneManager.Register(GameManager.MAIN_MENU_SCENE_NAME, BuildMainMenu);
+        SceneManager.Register(GameManager.LOADING_SCENE_NAME, AddCamera);
+    }
+
+    private static void BuildStart()
+    {
+        AddCamera();
+        new SceneObject("MainBootstrap").AddComponent<MainBootstrap>();
+        // Held from the start, so that pausing or closing the program saves from the first frame on.
+        new SceneObject("GameManager").AddComponent<GameManager>();
+    }
+
+    private static void BuildMainMenu()
+    {
+        AddCamera();
+        new SceneObject("MainMenu").AddComponent<MainMenuStandIn>();
+    }
+
+    private static void AddCamera()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.backgroundColor = Backdrop;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>The level-lost screen.</summary>
+public class UILosePanel : UIScorePanel
+{
+    public override UIPanelType PanelType => UIPanelType.UILosePanel;
+}

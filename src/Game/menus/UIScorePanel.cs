@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>Base of the level-end screens: the moment they show is announced, so the camera blurs and the level's panels react.</summary>
+public abstract class UIScorePanel : UIBasePanel
+{
+    /// <summary>Raised when a level-end screen is about to show.</summary>
+    public static event Action? OnShowPanel;
+
+    public void Blur() => OnShowPanel?.Invoke();
+
+    /// <summary>Stops the music for the screen's own sound.</summary>
+    public virtual void PlaySound() => AudioController.StopMusic();
+
+    /// <summary>The screen's show animation; the screens that have one play it here.</summary>
+    public virtual void PlayAnimation()
+    {
+    }
+}

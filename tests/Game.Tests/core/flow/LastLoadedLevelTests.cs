@@ -1,0 +1,30 @@
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class LastLoadedLevelTests : IDisposable
+{
+    private readonly FlowGame flow = new(withInterface: false);
+
+    public void Dispose() => flow.Dispose();
+
+    [Fact]
+    public void Before_any_request_in_the_menu_it_is_the_first_catalogue_level_for_a_new_player()
+    {
+        flow.Open(GameManager.LOADING_SCENE_NAME);
+
+        Assert.Equal("Forest_01", GameManager.LastLoadedLevelInfo?.Scene);
+    }
+
+    [Fact]
+    public void Before_any_request_it_is_the_profiles_last_played_level_and_after_a_request_the_requested_one()
+    {
+        ProfileManager.CurrentProfile!.SetLastPlayedLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 3));
+        Assert.Equal("Forest_03", GameManager.LastLoadedLevelInfo?.Scene);
+
+        GameManager.LoadLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 4));
+        Assert.Equal("Forest_04", GameManager.LastLoadedLevelInfo?.Scene);
+        GameManager.LoadMainMenu();
+        flow.UntilScene(GameManager.MAIN_MENU_SCENE_NAME);
+        Assert.Equal("Forest_04", GameManager.LastLoadedLevelInfo?.Scene);
+    }
+}

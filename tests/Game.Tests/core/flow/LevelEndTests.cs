@@ -1,0 +1,79 @@
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class LevelEndTests : IDisposable
+{
+    private readonly FlowGame flow = new();
+
+    public void Dispose() => flow.Dispose();
+
+    private static Profile? StoredProfile(string path) =>
+        (ZemSerializer.DeserializeObjectFromFile(path) as Dictionary<int, Profile?>)?.GetValueOrDefault(0);
+
+    [Fact]
+    public void A_won_level_goes_into_the_profile_is_saved_at_once_and_after_a_short_look_leads_to_the_next_level()
+    {
+        var completed = new List<string>();
+        GameManager.LevelCompleted += level => completed.Add(level.Scene);
+        GameManager.LoadLevel(RegionManager.GetFirstLevelInfo());
+        flow.UntilState(GameManager.GameState.Playing);
+        File.Delete(flow.ProfilesPath);
+
+        flow.UntilState(GameManager.GameState.WinScreen);
+        Assert.Equal(["Forest_01"], completed);
+        var stored = StoredProfile(flow.ProfilesPath);
+        Assert.Equal("Forest_01", stored?.LastPassedLevelInfo?.Scene);
+        Assert.True(stored!.ExperiencePoints > 0);
+        Assert.Equal("Forest_02", ProfileManager.CurrentProfile!.CurrentLevelInfo!.Scene);
+
+        Assert.InRange(flow.Until(() => GameManager.IsLoadingLevel, "the next level requested"), LevelEndStandIn.PAUSE_SECONDS - 0.05, LevelEndStandIn.PAUSE_SECONDS + 0.1);
+        flow.UntilState(GameManager.GameState.Playing);
+        Assert.Equal([GameManager.LOADING_SCENE_NAME, "Forest_01", GameManager.LOADING_SCENE_NAME, "Forest_02"], flow.ScenesLoaded);
+    }
+
+    [Fact]
+    public void A_lost_level_is_saved_and_played_again_with_the_restart_reported_after_the_failure()
+    {
+        FlowGame.UseLevel("Forest_02", FlowGame.Lost());
+        GameManager.LoadLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 2));
+        flow.UntilState(GameManager.GameState.Playing);
+        File.Delete(flow.ProfilesPath);
+
+        flow.UntilState(GameManager.GameState.LoseScreen);
+        Assert.True(File.Exists(flow.ProfilesPath));
+        Assert.NotEqual("Forest_02", StoredProfile(flow.ProfilesPath)?.LastPassedLevelInfo?.Scene);
+
+        flow.UntilScene(GameManager.LOADING_SCENE_NAME);
+        flow.UntilState(GameManager.GameState.Playing);
+        Assert.Equal("Forest_02", flow.Scene);
+        Assert.Equal(
+            [
+                "design LevelProgress:Level01_02:Started:Wave01 1",
+                "design LevelProgress:Level01_02:Failed:Wave01 0",
+                "design LevelProgress:Level01_02:Restart:Wave01 0",
+                "design LevelProgress:Level01_02:Started:Wave01 1",
+            ],
+            flow.Game.Sandbox.AnalyticsReports());
+    }
+
+    [Fact]
+    public void The_next_level_after_the_last_one_is_the_main_menu_reached_through_the_loading_scene()
+    {
+        flow.Open("Forest_Boss");
+        flow.Frame();
+        Assert.Equal(GameManager.GameState.Playing, GameManager.CurrentGameState);
+
+        GameManager.LoadNextLevel();
+        Assert.True(GameManager.IsLoadingMainMenu);
+        flow.UntilScene(GameManager.MAIN_MENU_SCENE_NAME);
+        Assert.False(GameManager.IsLoadingMainMenu);
+        Assert.Equal(GameManager.GameState.Loading, GameManager.CurrentGameState);
+        Assert.InRange(flow.UntilState(GameManager.GameState.MainMenu), 0.45, 0.6);
+
+        Assert.Equal(["Forest_Boss", GameManager.LOADING_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME], flow.ScenesLoaded);
+        Assert.Contains(flow.Game.Sandbox.AnalyticsReports(), report => report.StartsWith("design LevelProgress:Level01_06:Quit:Wave00 ", StringComparison.Ordinal));
+        Assert.False(GameManager.IsLevelStarted);
+        Assert.Equal(GameManager.MAIN_MENU_SCENE_NAME, GameManager.CurrentArea);
+        Assert.Equal("Forest_Boss", GameManager.LastLoadedLevelInfo!.Scene);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class ShippedRoadTests : IDisposable
+{
+    private readonly FlowGame flow = new();
+
+    public void Dispose() => flow.Dispose();
+
+    [Fact]
+    public void With_no_towers_the_shipped_first_level_is_lost_and_the_road_brings_the_player_back_to_it()
+    {
+        LevelScenes.RegisterAll();
+        flow.Open(FlowScenes.START_SCENE_NAME);
+
+        // About a hundred seconds of waves walking to the goal.
+        flow.UntilState(GameManager.GameState.LoseScreen, limitSeconds: 300d);
+        flow.Until(() => flow.ScenesLoaded.Count(scene => scene == "Forest_01") == 2, "the first level again");
+        flow.UntilState(GameManager.GameState.Playing);
+
+        Assert.Equal(
+            [FlowScenes.START_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME, GameManager.LOADING_SCENE_NAME, "Forest_01", GameManager.LOADING_SCENE_NAME, "Forest_01"],
+            flow.ScenesLoaded);
+        Assert.Equal("Forest_01", ProfileManager.CurrentProfile!.CurrentLevelInfo!.Scene);
+    }
+}
