@@ -19,9 +19,7 @@ public static class LevelRunThroughput
 
     public static int Run()
     {
-        var data = Directory.CreateTempSubdirectory("towerdefense-bench-");
-        PersistentData.Override(data.FullName);
-        try
+        using (new BenchDataFolder())
         {
             MobTemplates.Register();
             LevelScenes.RegisterAll();
@@ -41,11 +39,6 @@ public static class LevelRunThroughput
                 $"{Command}: {median.GameSecondsPerWallClockSecond:0} game s per wall-clock s, {median.Frames / median.WallClockSeconds:0} frames per s (median of {MeasuredRuns} runs)"));
             Console.WriteLine(median.ToString());
             return 0;
-        }
-        finally
-        {
-            PersistentData.Override(null);
-            data.Delete(recursive: true);
         }
     }
 

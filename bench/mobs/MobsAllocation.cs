@@ -22,7 +22,7 @@ public static class MobsAllocation
         watch.Stop();
         var inPlay = world.MobsInPlay;
         var swimming = world.MobsSwimming;
-        MobsWorld.Stop();
+        world.Stop();
 
         var perStep = (double)allocated / MeasuredSteps;
         var rate = MeasuredSteps / watch.Elapsed.TotalSeconds;

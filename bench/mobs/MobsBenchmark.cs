@@ -16,7 +16,7 @@ public class MobsBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => MobsWorld.Stop();
+    public void Cleanup() => world.Stop();
 
     [Benchmark(Description = "one physics step, 500 mobs")]
     public void Step() => world.Step();

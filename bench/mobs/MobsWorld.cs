@@ -16,6 +16,7 @@ public sealed class MobsWorld
     public const int StepsPerKill = 5;
     public const double StepSeconds = Time.FixedDeltaTime;
 
+    private readonly BenchDataFolder data = new();
     private readonly ManualClock clock = new();
     // Summoners and carriers would grow the crowd past its size, so the walkers only.
     private readonly MobTypes[] mobTypes = Array.FindAll(MobManager.GetMobTypes(RegionTypes.Forest), IsPlainWalker);
@@ -74,7 +75,11 @@ public sealed class MobsWorld
             Step();
     }
 
-    public static void Stop() => Runtime.Shutdown();
+    public void Stop()
+    {
+        Runtime.Shutdown();
+        data.Dispose();
+    }
 
     private static bool IsPlainWalker(MobTypes type)
     {
