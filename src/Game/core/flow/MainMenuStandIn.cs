@@ -1,19 +1,70 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>
 /// Stands in for the menus until they exist: once the main menu is up (the fade from the loading
-/// scene is over), it starts the current profile's level with the loading screen, as the preloader
+/// scene is over), it brings the content up to date when the build uses bundles (progress goes to
+/// the log), then starts the current profile's level with the loading screen, as the preloader
 /// does for a new player. It steps aside when the world map can be had.
 /// </summary>
 public sealed class MainMenuStandIn : CachedComponent
 {
+    private const float ProgressLogStep = 0.1f;
+
+    private bool isUpdatingContent;
+    private float loggedProgress;
+
     protected override void OnFrame()
     {
+        if (isUpdatingContent)
+        {
+            LogCachingProgress();
+            return;
+        }
         if (!IsMenuUp())
             return;
-        Enabled = false;
         if (ResourcesManager.GetUiTemplate(nameof(UIPanelType.UIMapPanel)) != null)
+        {
+            Enabled = false;
             return;
+        }
+        if (!Build.HasBundles)
+        {
+            StartLevel();
+            return;
+        }
+        isUpdatingContent = true;
+        ZemDebug.LogSystem("Updating the content bundles...");
+        BundleManager.SyncBundleListing(() => BundleManager.CacheAllBundles(OnContentReady, OnContentFailed), OnContentFailed);
+    }
+
+    private void LogCachingProgress()
+    {
+        var progress = BundleManager.TotalCachingProgress;
+        if (progress < loggedProgress + ProgressLogStep)
+            return;
+        loggedProgress = progress;
+        ZemDebug.LogSystem(string.Format(CultureInfo.InvariantCulture, "Content bundles: {0:P0} cached", progress));
+    }
+
+    private void OnContentReady()
+    {
+        ZemDebug.LogSystem("Content bundles are up to date.");
+        StartLevel();
+    }
+
+    // Without the content update the game goes on with what it has cached or packaged.
+    private void OnContentFailed()
+    {
+        ZemDebug.LogWarning("Content bundles could not be brought up to date: " + BundleManager.ErrorsLog);
+        StartLevel();
+    }
+
+    private void StartLevel()
+    {
+        isUpdatingContent = false;
+        Enabled = false;
         var level = ProfileManager.CurrentProfile?.CurrentLevelInfo ?? RegionManager.GetFirstLevelInfo();
         GameManager.LoadLevel(level, showLoadingProgress: true);
     }
