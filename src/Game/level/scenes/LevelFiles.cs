@@ -3,7 +3,10 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The packaged level files: "Levels/&lt;scene name&gt;", each one stored <see cref="LevelFile"/> in the readable object-graph encoding.</summary>
+/// <summary>
+/// The level files: "Levels/&lt;scene name&gt;", each one stored <see cref="LevelFile"/> in the readable
+/// object-graph encoding, taken from the level's loaded content bundle before the packaged resources.
+/// </summary>
 public static class LevelFiles
 {
     public const string LEVELS_PATH = "Levels";
@@ -16,7 +19,7 @@ public static class LevelFiles
     public static LevelFile Read(string sceneName)
     {
         var path = PathOf(sceneName);
-        var bytes = PackagedResources.LoadBytes(path)
+        var bytes = FromLevelBundle(sceneName, path) ?? PackagedResources.LoadBytes(path)
             ?? throw new InvalidDataException($"the level file {path} does not exist");
         object? stored;
         try
@@ -29,5 +32,17 @@ public static class LevelFiles
         }
         return stored as LevelFile
             ?? throw new InvalidDataException($"the level file {path} holds a {stored?.GetType().Name ?? "null"}, not a LevelFile");
+    }
+
+    // The bundle of the level's package is loaded while the loading scene brings the level in.
+    private static byte[]? FromLevelBundle(string sceneName, string path)
+    {
+        var level = RegionManager.GetLevelInfo(sceneName);
+        if (level == null)
+            return null;
+        var bundle = BundleManager.GetLevelBundleName(RegionManager.GetOrderIndexOf(level.Region) + 1, level.Package);
+        if (!BundleManager.IsBundleLoaded(bundle))
+            return null;
+        return (BundleManager.LoadAsset(bundle + "/" + path, typeof(TextAsset)) as TextAsset)?.Bytes;
     }
 }

@@ -13,13 +13,17 @@ internal sealed class BundleTestBed : IDisposable
     // Network waits are real time: frames are stepped with short sleeps up to a generous bound.
     private const int MaxFrames = 4000;
 
-    private readonly HeadlessGame game = new();
+    private readonly HeadlessGame game;
+    private readonly bool ownsGame;
     private readonly string folder = Directory.CreateTempSubdirectory("content-").FullName;
     private readonly List<string> lines = [];
 
     /// <param name="listingBase">The listing's base address; "{server}" stands for the server's host and port.</param>
-    public BundleTestBed(bool hasBundles = true, string listingBase = "http://{server}")
+    /// <param name="inGame">A headless game of another fixture to use (it stays that fixture's); null makes one.</param>
+    public BundleTestBed(bool hasBundles = true, string listingBase = "http://{server}", HeadlessGame? inGame = null)
     {
+        ownsGame = inGame == null;
+        game = inGame ?? new HeadlessGame();
         Directory.CreateDirectory(Published);
         Server = new ContentServer(Published);
         game.WriteResource("Build/settings.json", $$"""
@@ -128,7 +132,8 @@ internal sealed class BundleTestBed : IDisposable
     {
         ZemDebug.onLog -= lines.Add;
         Server.Dispose();
-        game.Dispose();
+        if (ownsGame)
+            game.Dispose();
         Build.Load();
         ZemSerializer.UseKeys(null);
         MainSettings.ResetForTests();
