@@ -16,6 +16,7 @@ public static class Program
             return ShowHelp();
 
         var startScene = ProgramScenes.RegisterAll(options.Scene);
+        UITemplates.Register();
         MobTemplates.Register();
         EffectTemplates.Register();
         IceQueenTemplate.Register();
