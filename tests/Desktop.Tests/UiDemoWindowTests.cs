@@ -3,15 +3,26 @@ using System.Numerics;
 
 namespace Desktop.Tests;
 
-/// <summary>The toolkit demo in the real window: a scripted click on its button changes the label beside it, and bad input is warned about once.</summary>
+/// <summary>
+/// The toolkit demo in the real window: a scripted click on its button changes the label beside it,
+/// its message box opens over everything and closes on OK, and bad input is warned about once.
+/// </summary>
 public sealed class UiDemoWindowTests : IDisposable
 {
     private const int Frames = 40;
     private const int ClickFrame = 20;
+    private const int OkFrame = 30;
 
     // The window opens at 1280 × 720 and the demo's design height is 720: one unit is one pixel.
     private const int ScreenWidth = 1280;
     private const int ScreenHeight = 720;
+
+    // The game's dialogs: a 640 × 360 frame at the screen's centre, OK left of the middle near its foot.
+    private static readonly PixelBox boxArea = new(ScreenWidth / 2 - 320, ScreenHeight / 2 - 180, 640, 360);
+    private static readonly Vector2 okButton = new(-150f, -118f);
+
+    // The resources box at the top left, which stands still.
+    private static readonly PixelBox resourcesCorner = new(16, 12, 372, 48);
 
     private readonly ITestOutputHelper output;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "td-ui-" + Guid.NewGuid().ToString("N"));
@@ -29,11 +40,10 @@ public sealed class UiDemoWindowTests : IDisposable
     {
         if (!Display.Require(output))
             return;
-        var button = ToPixel(ControlColumn.ClickButtonCenter);
         var label = ToPixel(ControlColumn.ClickLabelStart);
 
         var plain = Shoot("plain.png");
-        var clicked = Shoot("clicked.png", "--click", string.Create(CultureInfo.InvariantCulture, $"{button.X},{button.Y}@{ClickFrame}"));
+        var clicked = Shoot("clicked.png", "--click", Click(ControlColumn.ClickButtonCenter, ClickFrame));
 
         var labelArea = new PixelBox(label.X - 4, label.Y - 14, 190, 28);
         var changed = Differing(plain.Image, clicked.Image, labelArea);
@@ -42,6 +52,32 @@ public sealed class UiDemoWindowTests : IDisposable
         // The labels column holds nothing that moves: it must come out the same in both runs.
         var still = PixelBox.Of(UiDemoScene.LabelRect, ScreenWidth, ScreenHeight);
         Assert.Equal(0, Differing(plain.Image, clicked.Image, still));
+    }
+
+    [Fact]
+    public void The_message_box_opens_over_the_demo_on_a_click_and_is_gone_after_OK()
+    {
+        if (!Display.Require(output))
+            return;
+        var open = Click(MessageBoxButton.Center, ClickFrame);
+        var ok = Click(okButton, OkFrame);
+
+        var plain = Shoot("plain.png");
+        var opened = Shoot("opened.png", "--click", open);
+        var closed = Shoot("closed.png", "--click", open, "--click", ok);
+
+        var changed = Differing(plain.Image, opened.Image, boxArea);
+        output.WriteLine($"box area: {changed} of {boxArea.Area} pixels differ while open");
+        Assert.True(changed > boxArea.Area / 2, $"The box did not open: {changed} of {boxArea.Area} pixels differ.");
+        // Where the box covers the labels column nothing moves: open it differs there, closed it is back pixel for pixel.
+        var labels = PixelBox.Of(UiDemoScene.LabelRect, ScreenWidth, ScreenHeight);
+        var still = new PixelBox(boxArea.X, boxArea.Y, labels.X + labels.Width - boxArea.X, boxArea.Height);
+        Assert.True(Differing(plain.Image, opened.Image, still) > still.Area / 2, "The box does not cover the labels column.");
+        // The demo's top panels (the corners) lie above its columns: the dimmed screen must cover them too.
+        var (before, after) = (Brightness(plain.Image, resourcesCorner), Brightness(opened.Image, resourcesCorner));
+        Assert.True(after < before * 0.6, $"The dimmed screen leaves the corners bright: {after:0.0} against {before:0.0} without the box.");
+        Assert.Equal(0, Differing(plain.Image, closed.Image, still));
+        Assert.DoesNotContain(closed.Run.ErrorLines, line => line.Contains("[Exception]") || line.Contains("[Error]"));
     }
 
     [Fact]
@@ -67,8 +103,29 @@ public sealed class UiDemoWindowTests : IDisposable
         return (run, image);
     }
 
+    private static string Click(Vector2 rootPoint, int frame)
+    {
+        var pixel = ToPixel(rootPoint);
+        return string.Create(CultureInfo.InvariantCulture, $"{pixel.X},{pixel.Y}@{frame}");
+    }
+
     private static (int X, int Y) ToPixel(Vector2 rootPoint) =>
         ((int)MathF.Round(ScreenWidth * 0.5f + rootPoint.X), (int)MathF.Round(ScreenHeight * 0.5f - rootPoint.Y));
+
+    /// <summary>The mean of the channel sums over the box.</summary>
+    private static double Brightness(PngImage image, PixelBox box)
+    {
+        var sum = 0L;
+        for (var y = box.Y; y < box.Y + box.Height; y++)
+        {
+            for (var x = box.X; x < box.X + box.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                sum += r + g + b;
+            }
+        }
+        return (double)sum / box.Area;
+    }
 
     private static int Differing(PngImage a, PngImage b, PixelBox box)
     {

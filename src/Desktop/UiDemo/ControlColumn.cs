@@ -25,6 +25,7 @@ public static class ControlColumn
         var left = -rect.Width * 0.5f + DemoLook.ContentInset.X;
         var top = rect.Height * 0.5f - DemoLook.ContentInset.Y;
 
+        MessageBoxButton.Build(kit, panel, rect);
         Buttons(kit, panel, left, top);
         ToggleRows(kit, panel, left, top - 148f);
         Bars(kit, panel, left, top - 250f);

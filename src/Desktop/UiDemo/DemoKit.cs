@@ -27,11 +27,17 @@ public sealed class DemoKit
         return node;
     }
 
+    /// <summary>
+    /// The game's panel manager hands its panels depths from 1 up; the demo's own depths (1 to 3)
+    /// are moved below that, so a game panel it opens, such as the message box, covers all of it.
+    /// </summary>
+    private const int BelowGamePanels = -3;
+
     /// <summary>A drawing-order unit: everything below it is drawn after the panels of lower depth.</summary>
     public Panel Panel(string name, Transform parent, int depth, float x = 0f, float y = 0f)
     {
         var panel = Node(name, parent, x, y).AddComponent<Panel>();
-        panel.Depth = depth;
+        panel.Depth = depth + BelowGamePanels;
         return panel;
     }
 
