@@ -29,7 +29,7 @@ public sealed class StartUpContentTests : IDisposable
     }
 
     [Fact]
-    public void With_bundles_on_the_start_downloads_them_before_the_first_level_plays_and_a_loaded_level_bundle_gives_the_level_file()
+    public void With_bundles_on_the_start_downloads_them_and_the_first_level_plays_the_layout_of_its_bundle()
     {
         LevelScenes.RegisterAll();
         var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
@@ -43,8 +43,7 @@ public sealed class StartUpContentTests : IDisposable
         Assert.Equal(1, bed.LinesContaining("Content bundles are up to date."));
         Assert.True(BundleManager.IsAllBundlesCached);
         Assert.Equal("Forest_01", SceneManager.ActiveScene.Name);
-        // With its package's bundle loaded, the level's file is the bundle's.
-        Assert.True(bed.Run((ok, fail) => BundleManager.LoadBundle("1_1", ok, fail)).Succeeded);
-        Assert.Equal(777, LevelFiles.Read("Forest_01").levelController.goldNormal);
+        // The level was built from its package's bundle, not from the packaged file.
+        Assert.Equal(777, GlobalManager.currentLevelController!.goldNormal);
     }
 }
