@@ -18,10 +18,13 @@ public static class Program
         EngineViewScene.Register();
         MobTemplates.Register();
         LevelScenes.RegisterAll();
-        if (options.Level != null && !LevelScenes.IsLevelScene(options.Level))
+        foreach (var scene in new[] { options.Level, options.Edit })
         {
-            Console.Error.WriteLine($"error: there is no level scene '{options.Level}' in the level catalogue (see --help)");
-            return ExitCodes.Usage;
+            if (scene != null && !LevelScenes.IsLevelScene(scene))
+            {
+                Console.Error.WriteLine($"error: there is no level scene '{scene}' in the level catalogue (see --help)");
+                return ExitCodes.Usage;
+            }
         }
 
         return options.Mode switch
@@ -34,6 +37,8 @@ public static class Program
 
     private static string WindowScene(ProgramOptions options)
     {
+        if (options.Edit != null)
+            return EditScene.Register(options.Edit);
         if (options.Level == null)
             return EngineViewScene.Name;
         LevelRun.UseDifficulty(options.Difficulty);

@@ -16,6 +16,7 @@ public static class CommandLineParser
                                   end (or for at most --frames N) at full speed with no input and
                                   print one summary line
           --difficulty LEVEL      with --level: Easy, Normal (the default) or Hard
+          --edit SCENE            edit the ground of the level scene in the window (keys: press H there)
           --help                  show this text
         """;
 
@@ -27,6 +28,7 @@ public static class CommandLineParser
         string? screenshot = null;
         string? level = null;
         DifficultyTypes? difficulty = null;
+        string? edit = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -65,10 +67,19 @@ public static class CommandLineParser
                     difficulty = chosen;
                     i++;
                     break;
+                case "--edit":
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--edit needs the name of a level scene", out error);
+                    edit = args[++i];
+                    break;
                 default:
                     return Fail($"unknown argument '{argument}'", out error);
             }
         }
+        if (edit != null && headless)
+            return Fail("--edit needs the window, so it takes no --headless", out error);
+        if (edit != null && level != null)
+            return Fail("--edit and --level both open a level; give one of them", out error);
         if (headless && screenshot != null)
             return Fail("--headless draws nothing, so it takes no --screenshot", out error);
         if (headless && frames == null && level == null)
@@ -78,7 +89,7 @@ public static class CommandLineParser
         if (screenshot != null && frames == null)
             return Fail("--screenshot needs --frames N", out error);
         error = string.Empty;
-        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal);
+        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, edit);
     }
 
     // Member names only: a number would name a difficulty the game does not have.

@@ -7,9 +7,11 @@ namespace Desktop;
 /// <param name="ScreenshotPath">PNG to save of the last frame (window mode with a frame count).</param>
 /// <param name="Level">The level scene to open instead of the start scene.</param>
 /// <param name="Difficulty">The difficulty to play the level at.</param>
+/// <param name="Edit">The level scene whose ground to edit in the window.</param>
 public sealed record ProgramOptions(
     ProgramMode Mode,
     int? Frames = null,
     string? ScreenshotPath = null,
     string? Level = null,
-    DifficultyTypes Difficulty = DifficultyTypes.Normal);
+    DifficultyTypes Difficulty = DifficultyTypes.Normal,
+    string? Edit = null);
