@@ -12,9 +12,6 @@ namespace Game;
 /// </summary>
 public sealed class FieldEditor
 {
-    /// <summary>The tools in the order the interface offers them.</summary>
-    public static readonly string[] ToolNames = [SelectionTool.NAME, BlockTool.NAME, PaintTool.NAME, PropTool.NAME];
-
     private const float GhostAlpha = 0.55f;
     private const float PropPickDistance = 0.7f;
 

@@ -12,8 +12,6 @@ public sealed class PropTool : BaseTool
 
     public ObjectTemplate? subTool;
 
-    public Material? material;
-
     public override int raycastMask => GeometryMask;
 
     /// <summary>Drops the old cursor; a template sub-tool gets a new one under the temporary-objects root.</summary>

@@ -65,6 +65,19 @@ public sealed class BlockSnappingTests
     }
 
     [Fact]
+    public void A_blocks_cell_and_turn_are_read_back_from_where_it_stands()
+    {
+        using var bed = new FieldBed();
+        var block = bed.Lay(BlockTypes.Border, 0, 0);
+        block.transform.LocalPosition = new Vector3(3.2f, 0f, 7.9f);
+        block.transform.LocalRotation = Engine.Rotations.AngleAxis(180f, Vector3.UnitY);
+
+        block.UpdateCoords();
+
+        Assert.Equal((3, 7, 2), (block.x, block.z, block.yRot));
+    }
+
+    [Fact]
     public void A_plane_never_turns()
     {
         using var bed = new FieldBed();

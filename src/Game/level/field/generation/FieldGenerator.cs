@@ -21,7 +21,7 @@ public static class FieldGenerator
 
     // Shares of cells, and distances in cells, for the decoration.
     private const uint GrassVariantShare = 22;
-    private const uint PropShare = 14;
+    private const uint PropShare = 16;
     private const float PropClearance = 1.6f;
 
     private static readonly string[] PropKinds = ["Props/Tree", "Props/Tree", "Props/Pine", "Props/Bush", "Props/Rock"];
@@ -31,6 +31,7 @@ public static class FieldGenerator
     public static FieldData Generate(LocationData layout, int width, int height)
     {
         var map = new TrackMap(layout, width, height);
+        var salt = SaltOf(layout);
         var blocks = new List<BlockData>();
         var props = new List<PropData>();
         for (var z = 0; z < height; z++)
@@ -43,10 +44,10 @@ public static class FieldGenerator
                     blocks.Add(Ground(x, z, BED_FLOOR, map.OffField(x, z), Bed, 0));
                     continue;
                 }
-                var (texture, rotation) = map.IsPath(x, z) ? PathTiles.For(map.PathSides(x, z)) : (GrassOf(x, z), 0);
+                var (texture, rotation) = map.IsPath(x, z) ? PathTiles.For(map.PathSides(x, z)) : (GrassOf(x, z, salt), 0);
                 blocks.Add(Ground(x, z, GROUND_FLOOR, map.OpenSides(x, z), texture, rotation));
-                if (!map.IsPath(x, z) && Share(x, z, 2) < PropShare && map.ClearanceOf(x, z) >= PropClearance)
-                    props.Add(Prop(x, z));
+                if (!map.IsPath(x, z) && Share(x, z, salt + 2) < PropShare && map.ClearanceOf(x, z) >= PropClearance)
+                    props.Add(Prop(x, z, salt));
             }
         }
         return new FieldData { blocks = [.. blocks], props = [.. props] };
@@ -70,18 +71,31 @@ public static class FieldGenerator
         };
     }
 
-    private static string GrassOf(int x, int z) => Share(x, z, 1) < GrassVariantShare ? GrassVariant : Grass;
+    private static string GrassOf(int x, int z, uint salt) => Share(x, z, salt + 1) < GrassVariantShare ? GrassVariant : Grass;
 
-    private static PropData Prop(int x, int z)
+    private static PropData Prop(int x, int z, uint salt)
     {
-        var jitterX = (Share(x, z, 3) / 100f - 0.5f) * 0.4f;
-        var jitterZ = (Share(x, z, 4) / 100f - 0.5f) * 0.4f;
+        var jitterX = (Share(x, z, salt + 3) / 100f - 0.5f) * 0.4f;
+        var jitterZ = (Share(x, z, salt + 4) / 100f - 0.5f) * 0.4f;
         return new PropData
         {
-            template = PropKinds[Share(x, z, 5) % PropKinds.Length],
+            template = PropKinds[Share(x, z, salt + 5) % PropKinds.Length],
             position = new Vector3(x + 0.5f + jitterX, GROUND_FLOOR, z + 0.5f + jitterZ),
-            yRot = (int)(Share(x, z, 6) % 4),
+            yRot = (int)(Share(x, z, salt + 6) % 4),
         };
+    }
+
+    /// <summary>A number from the layout's waypoints, so that each level is decorated its own way.</summary>
+    private static uint SaltOf(LocationData layout)
+    {
+        var salt = 17u;
+        foreach (var waypoint in layout.waypointArray ?? [])
+        {
+            var at = waypoint.position ?? new SerializableVector3();
+            salt = salt * 31u + (uint)MathF.Round(at.x * 8f);
+            salt = salt * 31u + (uint)MathF.Round(at.z * 8f);
+        }
+        return salt * 16u;
     }
 
     /// <summary>A number from 0 to 99 fixed by the cell and a salt: the same layout decorates the same way everywhere.</summary>
