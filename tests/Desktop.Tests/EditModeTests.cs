@@ -52,6 +52,29 @@ public sealed class EditModeTests : IDisposable
         Assert.Equal("", error);
     }
 
+    [Fact]
+    public void The_edit_scene_holds_the_level_still_and_starts_the_editor_on_its_field()
+    {
+        Engine.PersistentData.Override(folder);
+        Game.MobTemplates.Register();
+        Game.LevelScenes.RegisterAll();
+        try
+        {
+            using var run = new Engine.SteppedRun(startScene: EditScene.Register("Forest_03"));
+            // Longer than the level's first wave waits.
+            run.Frames(60 * 20);
+
+            var rules = Game.GlobalManager.currentLevelController!;
+            Assert.False(rules.Enabled);
+            Assert.Equal(0, rules.statistics.mobsSpawned);
+            Assert.IsType<Game.SelectionTool>(Game.Config.field!.tool);
+        }
+        finally
+        {
+            Engine.PersistentData.Override(null);
+        }
+    }
+
     [Theory]
     [InlineData("--edit needs the name", "--edit")]
     [InlineData("--edit needs the name", "--edit", "--frames", "3")]

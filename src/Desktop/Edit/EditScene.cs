@@ -24,9 +24,11 @@ public static class EditScene
         var file = LevelFiles.Read(levelScene);
         file.field = FieldFiles.Load(levelScene, out var source);
         LevelScene.Build(file);
-        // No waves, no mobs: the level waits while its ground is edited.
-        if (GlobalManager.currentLevelController != null)
-            GlobalManager.currentLevelController.Enabled = false;
+        // No waves, no mobs: the level waits while its ground is edited. (Its hooks have not run yet,
+        // so it is found in the scene rather than through the global reference.)
+        var rules = SceneObject.FindObjectOfType<LevelController>();
+        if (rules != null)
+            rules.Enabled = false;
         // The field is enabled with the rest of the scene once it is built; the editor starts on it then.
         new SceneObject("Field Editor").AddComponent<EditController>().makeEditor =
             field => new FieldEditor(field, levelScene, source, () => FieldGenerator.Generate(file));

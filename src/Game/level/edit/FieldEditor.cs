@@ -12,15 +12,13 @@ namespace Game;
 /// </summary>
 public sealed class FieldEditor
 {
-    private const float GhostAlpha = 0.55f;
     private const float PropPickDistance = 0.7f;
 
     private readonly string sceneName;
     private readonly Func<FieldData> makeFromLayout;
     private readonly Dictionary<string, int> subTools = new(StringComparer.Ordinal);
     private readonly List<Block> selection = [];
-    private readonly List<SceneObject> tints = [];
-    private SceneObject? frame;
+    private readonly EditCursors cursors = new();
     private FieldHit? hovered;
     private (int X, int Z, Block? Block)? lastApplied;
 
@@ -59,15 +57,13 @@ public sealed class FieldEditor
 
     /// <summary>A line saying what the editor is set to.</summary>
     public string Status => string.Format(CultureInfo.InvariantCulture, "tool {0}{1}, turn {2}, new blocks at floor {3}, {4} selected",
-        ToolName, SubToolName == null ? string.Empty : " (" + SubToolName + ")", Config.CURRENT_GUI_ROTATAIN, Config.CURRENT_GUI_FLOOR, selection.Count);
+        ToolName == SelectionTool.NAME ? "select" : ToolName, SubToolName == null ? string.Empty : " (" + SubToolName + ")", Config.CURRENT_GUI_ROTATAIN, Config.CURRENT_GUI_FLOOR, selection.Count);
 
     public void Choose(string toolName)
     {
         ClearSelection();
         Field.SetTool(toolName);
-        if (frame.IsAlive())
-            SceneObject.DestroyImmediate(frame);
-        frame = null;
+        cursors.Forget();
         ApplySubTool();
     }
 
@@ -111,7 +107,7 @@ public sealed class FieldEditor
         }
         foreach (var block in selection)
             block.SetFloor(Snapped(block.floor + step));
-        RefreshTints();
+        cursors.MarkSelection(selection);
     }
 
     /// <summary>Selects the floor joined to the selected block, the block with it.</summary>
@@ -125,7 +121,7 @@ public sealed class FieldEditor
             floor.Add(start);
         selection.Clear();
         selection.AddRange(floor);
-        RefreshTints();
+        cursors.MarkSelection(selection);
     }
 
     /// <summary>Removes the selected blocks; with the prop tool, the prop nearest the pointer.</summary>
@@ -146,7 +142,7 @@ public sealed class FieldEditor
         selection.Clear();
         if (Field.tool is SelectionTool selectionTool)
             selectionTool._current_selection = null;
-        RefreshTints();
+        cursors.MarkSelection(selection);
     }
 
     /// <summary>The pointer is over <paramref name="hit"/> (or over nothing).</summary>
@@ -164,7 +160,7 @@ public sealed class FieldEditor
         tool.ProcessUpdate();
         if (tool is SelectionTool selectionTool)
             selectionTool.process_rotation();
-        ShowCursor(hit);
+        cursors.Show(Field.tool!, hit);
     }
 
     /// <summary>The button went down over <paramref name="hit"/>.</summary>
@@ -244,7 +240,7 @@ public sealed class FieldEditor
         tool._current_selection = block;
         if (block != null)
             selection.Add(block);
-        RefreshTints();
+        cursors.MarkSelection(selection);
     }
 
     private void LayBlock(BlockTool tool, int x, int z)
@@ -322,68 +318,10 @@ public sealed class FieldEditor
             case BlockTool block:
                 block.ProcessDestroy();
                 block._sub_tool = ObjectTemplates.Find(BlockTemplates.PathOf(BlockKinds[SubIndex(BlockKinds.Count)]));
-                block._cursor = Ghost(block);
+                block._cursor = EditCursors.Ghost(block);
                 break;
         }
         Hover(hovered);
-    }
-
-    // The block a click would lay, see-through, under the temporary-objects root.
-    private Block? Ghost(BlockTool tool)
-    {
-        if (tool._sub_tool == null)
-            return null;
-        var ghost = SceneObject.Instantiate(tool._sub_tool).GetComponent<Block>();
-        if (ghost == null)
-            return null;
-        ParentManager.SetTempParent(ghost);
-        ghost.on_create();
-        var renderer = ghost.Renderer;
-        if (renderer != null)
-        {
-            tool._material = new Material(renderer.material) { color = renderer.material.color.WithAlpha(GhostAlpha) };
-            renderer.material = tool._material;
-        }
-        return ghost;
-    }
-
-    private void ShowCursor(FieldHit? hit)
-    {
-        if (Field.tool is BlockTool { _cursor: { } ghost } blockTool)
-        {
-            ghost.sceneObject.SetActive(hit != null);
-            // Its first frame gives it the atlas's material again.
-            if (blockTool._material != null && ghost.Renderer is { } renderer)
-                renderer.material = blockTool._material;
-            if (hit is { } cell)
-            {
-                FieldRecord.Apply(new BlockData { type = ghost.Type, x = cell.X, z = cell.Z, floor = Config.CURRENT_GUI_FLOOR, yRot = Config.CURRENT_GUI_ROTATAIN }, ghost);
-                ghost.UpdateTexture();
-            }
-        }
-        if (Field.tool is PropTool)
-            return;
-        if (!frame.IsAlive())
-        {
-            frame = EditMarkers.Frame();
-            if (Field.tool is SelectionTool selectionTool)
-                selectionTool._cursor = frame!.Transform;
-        }
-        frame!.SetActive(hit != null);
-        if (hit is { } at)
-            EditMarkers.PlaceFrame(frame, at.X, at.Z, at.Block?.transform.LocalPosition.Y ?? 0f);
-    }
-
-    private void RefreshTints()
-    {
-        foreach (var tint in tints)
-            SceneObject.DestroyImmediate(tint);
-        tints.Clear();
-        foreach (var block in selection)
-        {
-            if (block.IsAlive())
-                tints.Add(EditMarkers.Tint(block));
-        }
     }
 
     private int SubIndex(int count) => count == 0 ? 0 : Math.Clamp(subTools.GetValueOrDefault(ToolName), 0, count - 1);
