@@ -22,10 +22,13 @@ public static class Program
         EffectTemplates.Register();
         IceQueenTemplate.Register();
         LevelScenes.RegisterAll();
-        if (options.Level != null && !LevelScenes.IsLevelScene(options.Level))
+        foreach (var scene in new[] { options.Level, options.Edit })
         {
-            Console.Error.WriteLine($"error: there is no level scene '{options.Level}' in the level catalogue (see --help)");
-            return ExitCodes.Usage;
+            if (scene != null && !LevelScenes.IsLevelScene(scene))
+            {
+                Console.Error.WriteLine($"error: there is no level scene '{scene}' in the level catalogue (see --help)");
+                return ExitCodes.Usage;
+            }
         }
 
         return options.Mode switch
@@ -39,6 +42,8 @@ public static class Program
     /// <summary>The game from its start scene, or the scene or level asked for; try-outs of a level or a screenshot play on throw-away data.</summary>
     private static int RunWindow(ProgramOptions options, string startScene)
     {
+        if (options.Edit != null)
+            return WindowRun.Run(options, EditScene.Register(options.Edit));
         using var data = options.Level != null || options.ScreenshotPath != null ? new ThrowAwayDataFolder() : null;
         if (options.Level == null)
             return WindowRun.Run(options, options.Scene == null ? FlowScenes.START_SCENE_NAME : startScene);

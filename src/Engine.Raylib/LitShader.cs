@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>
-/// Our mesh shader: the material colour lit by the scene's lights (directional along their forward
-/// axis, point lights fading out at their range) over the ambient light.
+/// Our mesh shader: the material colour, times its texture when it has one, lit by the scene's lights
+/// (directional along their forward axis, point lights fading out at their range) over the ambient light.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -19,10 +19,15 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 textureTransform;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec2 fragTexCoord;
         void main()
         {
+            // Texture coordinates count up from the picture's bottom; GL rows count from its top.
+            vec2 uv = vertexTexCoord * textureTransform.zw + textureTransform.xy;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -34,6 +39,8 @@ internal sealed unsafe class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 ambient;
         uniform int unlit;
@@ -43,9 +50,10 @@ internal sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+            vec4 albedo = colDiffuse * texture(texture0, fragTexCoord);
             if (unlit != 0)
             {
-                finalColor = colDiffuse;
+                finalColor = albedo;
                 return;
             }
             vec3 n = normalize(fragNormal);
@@ -65,7 +73,7 @@ internal sealed unsafe class LitShader : IDisposable
                 }
                 light += lightColors[i] * max(dot(n, toLight), 0.0) * falloff;
             }
-            finalColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
+            finalColor = vec4(albedo.rgb * light, albedo.a);
         }
         """;
 
@@ -74,6 +82,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightCountLocation;
     private readonly int lightVectorsLocation;
     private readonly int lightColorsLocation;
+    private readonly int textureTransformLocation;
 
     public LitShader()
     {
@@ -85,6 +94,7 @@ internal sealed unsafe class LitShader : IDisposable
         lightCountLocation = Raylib.GetShaderLocation(Shader, "lightCount");
         lightVectorsLocation = Raylib.GetShaderLocation(Shader, "lightVectors");
         lightColorsLocation = Raylib.GetShaderLocation(Shader, "lightColors");
+        textureTransformLocation = Raylib.GetShaderLocation(Shader, "textureTransform");
     }
 
     public Shader Shader { get; }
@@ -118,6 +128,13 @@ internal sealed unsafe class LitShader : IDisposable
     {
         var value = unlit ? 1 : 0;
         Raylib.SetShaderValue(Shader, unlitLocation, &value, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>The texture coordinates the mesh's are mapped to: scaled, then offset (identity for an untextured material).</summary>
+    public void SetTextureTransform(Vector2 offset, Vector2 scale)
+    {
+        var transform = new Vector4(offset.X, offset.Y, scale.X, scale.Y);
+        Raylib.SetShaderValue(Shader, textureTransformLocation, &transform, ShaderUniformDataType.Vec4);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

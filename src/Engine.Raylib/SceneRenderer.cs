@@ -8,12 +8,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
+    private readonly MaterialTextures textures = new();
+    private readonly Raylib_cs.Texture2D white;
     private Raylib_cs.Material material;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public void Draw(Camera camera)
@@ -40,10 +43,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        textures.Dispose();
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
         shader.Dispose();
         // The material's shader is ours and already released; raylib then frees only the maps.
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         Raylib.UnloadMaterial(material);
+    }
+
+    // An untextured material samples raylib's white texel, so one shader serves both.
+    private void ApplyTexture(Material look)
+    {
+        if (look.texture != null && textures.TryGet(look.texture, out var texture))
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            shader.SetTextureTransform(look.textureOffset, look.textureScale);
+            return;
+        }
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
+        shader.SetTextureTransform(Vector2.Zero, Vector2.One);
     }
 
     private void DrawPass(int cullingMask, bool seeThrough)
@@ -59,6 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (mesh == null || !meshes.TryGet(mesh, out var gpu))
                 continue;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(look.color);
+            ApplyTexture(look);
             shader.SetUnlit(look.unlit);
             Raylib.DrawMesh(gpu, material, Handedness.ToGlModel(renderer.Transform.WorldMatrix));
         }

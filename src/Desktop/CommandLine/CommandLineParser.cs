@@ -20,6 +20,7 @@ public static class CommandLineParser
                                   end (or for at most --frames N) at full speed with no input and
                                   print one summary line
           --difficulty LEVEL      with --level: Easy, Normal (the default) or Hard
+          --edit SCENE            edit the ground of the level scene in the window (keys: press H there)
           --help                  show this text
         """;
 
@@ -33,6 +34,7 @@ public static class CommandLineParser
         DifficultyTypes? difficulty = null;
         string? scene = null;
         List<ScriptedClick>? clicks = null;
+        string? edit = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -82,10 +84,19 @@ public static class CommandLineParser
                     (clicks ??= new List<ScriptedClick>()).Add(click);
                     i++;
                     break;
+                case "--edit":
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--edit needs the name of a level scene", out error);
+                    edit = args[++i];
+                    break;
                 default:
                     return Fail($"unknown argument '{argument}'", out error);
             }
         }
+        if (edit != null && headless)
+            return Fail("--edit needs the window, so it takes no --headless", out error);
+        if (edit != null && level != null)
+            return Fail("--edit and --level both open a level; give one of them", out error);
         if (headless && screenshot != null)
             return Fail("--headless draws nothing, so it takes no --screenshot", out error);
         if (headless && frames == null && level == null)
@@ -102,7 +113,7 @@ public static class CommandLineParser
                 return Fail($"--click in frame {click.Frame} needs --frames above {click.Frame}: the button is let go in the next frame", out error);
         }
         error = string.Empty;
-        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks);
+        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit);
     }
         
     // Member names only: a number would name a difficulty the game does not have.

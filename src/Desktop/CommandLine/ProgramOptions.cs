@@ -9,6 +9,7 @@ namespace Desktop;
 /// <param name="Difficulty">The difficulty to play the level at.</param>
 /// <param name="Scene">The scene's name on the command line (see <see cref="ProgramScenes"/>); null for the default.</param>
 /// <param name="Clicks">Clicks made by script in the window, in the order given; null for none.</param>
+/// <param name="Edit">The level scene whose ground to edit in the window.</param>
 public sealed record ProgramOptions(
     ProgramMode Mode,
     int? Frames = null,
@@ -16,4 +17,5 @@ public sealed record ProgramOptions(
     string? Level = null,
     DifficultyTypes Difficulty = DifficultyTypes.Normal,
     string? Scene = null,
-    IReadOnlyList<ScriptedClick>? Clicks = null);
+    IReadOnlyList<ScriptedClick>? Clicks = null,
+    string? Edit = null);

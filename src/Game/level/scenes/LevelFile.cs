@@ -15,4 +15,8 @@ public sealed class LevelFile
 
     public int height = 15;
     public LevelCameraSettings camera = new();
+
+    /// <summary>The level's ground, kept in a field file of its own beside the level file; none makes it from the layout.</summary>
+    [NotStored]
+    public FieldData? field;
 }

@@ -5,15 +5,23 @@ namespace Game;
 
 /// <summary>
 /// The generic level scene: lights, the camera rig looking down at the map, the object pools, the
-/// level rules with the scene's settings, the map with its stored layout, the map's drawing and the
-/// wave indicators. A level scene is this plus its level file.
+/// level rules with the scene's settings, the map with its stored layout, the ground of blocks, the
+/// map's markers and the wave indicators. A level scene is this plus its level file and field file.
 /// </summary>
 public static class LevelScene
 {
     private static readonly string[] PoolParents = ["Projectiles", "Mobs", "Effects", "Skills", "Helpers", "Towers"];
 
-    /// <summary>Fills the active scene from the level file of <paramref name="sceneName"/>; throws when the file cannot be read.</summary>
-    public static void Build(string sceneName) => Build(LevelFiles.Read(sceneName));
+    /// <summary>Fills the active scene from the level file and field of <paramref name="sceneName"/>; throws when the level file cannot be read.</summary>
+    public static void Build(string sceneName) => Build(Read(sceneName));
+
+    /// <summary>The level file of the scene with its stored field; throws when the level file cannot be read.</summary>
+    public static LevelFile Read(string sceneName)
+    {
+        var file = LevelFiles.Read(sceneName);
+        file.field = FieldFiles.Load(sceneName);
+        return file;
+    }
 
     /// <summary>Fills the active scene with a level of the file's values and layout.</summary>
     public static void Build(LevelFile file)
@@ -31,6 +39,7 @@ public static class LevelScene
         map.RecalculateGroundCollider();
         map.locationDataArray = ObjectGraph.ToBytes(file.location);
 
+        LevelField.Create(file.field ?? FieldGenerator.Generate(file));
         new SceneObject("MapView").AddComponent<MapView>();
         new SceneObject("WaveIndicators").AddComponent<UIWaveIndicatorManager>();
     }

@@ -14,15 +14,4 @@ internal static class Shapes
         shape.Transform.LocalScale = scale;
         return shape;
     }
-
-    /// <summary>A flat box from one point to another on the ground, <paramref name="width"/> wide.</summary>
-    public static SceneObject Strip(Transform parent, string name, Color color, Vector3 from, Vector3 to, float width, float thickness, float height)
-    {
-        var length = Vector3.Distance(from, to);
-        var strip = Add(parent, PrimitiveType.Cube, name, color, (from + to) * 0.5f + new Vector3(0f, height, 0f), new Vector3(width, thickness, length));
-        var along = to - from;
-        if (along.LengthSquared() > 1e-8f)
-            strip.Transform.LocalRotation = Rotations.LookRotation(new Vector3(along.X, 0f, along.Z));
-        return strip;
-    }
 }

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Game;
+
+/// <summary>
+/// Makes a level's first ground from its layout: grass over the whole map, a path painted along every
+/// ground track and joined up where tracks meet, a river of water blocks over a sandy bed along every
+/// water track, walls on the banks and round the edge of the field, and trees and rocks away from the
+/// tracks and building places. The same layout always gives the same field.
+/// </summary>
+public static class FieldGenerator
+{
+    public const float GROUND_FLOOR = 0f;
+    public const float WATER_FLOOR = -0.1f;
+    public const float BED_FLOOR = -0.6f;
+
+    private const string Grass = "grass";
+    private const string GrassVariant = "grass2";
+    private const string Bed = "sand";
+    private const string Wall = "cliff";
+
+    // Shares of cells, and distances in cells, for the decoration.
+    private const uint GrassVariantShare = 22;
+    private const uint PropShare = 16;
+    private const float PropClearance = 1.6f;
+
+    private static readonly string[] PropKinds = ["Props/Tree", "Props/Tree", "Props/Pine", "Props/Bush", "Props/Rock"];
+
+    public static FieldData Generate(LevelFile file) => Generate(file.location, file.width, file.height);
+
+    public static FieldData Generate(LocationData layout, int width, int height)
+    {
+        var map = new TrackMap(layout, width, height);
+        var salt = SaltOf(layout);
+        var blocks = new List<BlockData>();
+        var props = new List<PropData>();
+        for (var z = 0; z < height; z++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (map.IsWater(x, z))
+                {
+                    blocks.Add(new BlockData { type = BlockTypes.Water2, x = x, z = z, floor = WATER_FLOOR });
+                    blocks.Add(Ground(x, z, BED_FLOOR, map.OffField(x, z), Bed, 0));
+                    continue;
+                }
+                var (texture, rotation) = map.IsPath(x, z) ? PathTiles.For(map.PathSides(x, z)) : (GrassOf(x, z, salt), 0);
+                blocks.Add(Ground(x, z, GROUND_FLOOR, map.OpenSides(x, z), texture, rotation));
+                if (!map.IsPath(x, z) && Share(x, z, salt + 2) < PropShare && map.ClearanceOf(x, z) >= PropClearance)
+                    props.Add(Prop(x, z, salt));
+            }
+        }
+        return new FieldData { blocks = [.. blocks], props = [.. props] };
+    }
+
+    /// <summary>A ground block walled on its open sides, its top painted to show <paramref name="rotation"/> in the world.</summary>
+    private static BlockData Ground(int x, int z, float floor, int openSides, string texture, int rotation)
+    {
+        var (type, yRot) = BankShapes.For(openSides);
+        return new BlockData
+        {
+            type = type,
+            x = x,
+            z = z,
+            floor = floor,
+            yRot = yRot,
+            texture = texture,
+            // A walled block turns with its walls, so its top is turned back by as much.
+            textureRotation = ((rotation - yRot) % 4 + 4) % 4,
+            sideTexture = type == BlockTypes.Plane ? null : Wall,
+        };
+    }
+
+    private static string GrassOf(int x, int z, uint salt) => Share(x, z, salt + 1) < GrassVariantShare ? GrassVariant : Grass;
+
+    private static PropData Prop(int x, int z, uint salt)
+    {
+        var jitterX = (Share(x, z, salt + 3) / 100f - 0.5f) * 0.4f;
+        var jitterZ = (Share(x, z, salt + 4) / 100f - 0.5f) * 0.4f;
+        return new PropData
+        {
+            template = PropKinds[Share(x, z, salt + 5) % PropKinds.Length],
+            position = new Vector3(x + 0.5f + jitterX, GROUND_FLOOR, z + 0.5f + jitterZ),
+            yRot = (int)(Share(x, z, salt + 6) % 4),
+        };
+    }
+
+    /// <summary>A number from the layout's waypoints, so that each level is decorated its own way.</summary>
+    private static uint SaltOf(LocationData layout)
+    {
+        var salt = 17u;
+        foreach (var waypoint in layout.waypointArray ?? [])
+        {
+            var at = waypoint.position ?? new SerializableVector3();
+            salt = salt * 31u + (uint)MathF.Round(at.x * 8f);
+            salt = salt * 31u + (uint)MathF.Round(at.z * 8f);
+        }
+        return salt * 16u;
+    }
+
+    /// <summary>A number from 0 to 99 fixed by the cell and a salt: the same layout decorates the same way everywhere.</summary>
+    private static uint Share(int x, int z, uint salt)
+    {
+        var h = (uint)x * 0x8DA6B343u ^ (uint)z * 0xD8163841u ^ salt * 0xCB1AB31Fu;
+        h ^= h >> 13;
+        h *= 0x5BD1E995u;
+        h ^= h >> 15;
+        return h % 100;
+    }
+}

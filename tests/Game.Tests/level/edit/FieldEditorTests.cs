@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class FieldEditorTests
+{
+    [Fact]
+    public void The_block_tool_lays_the_chosen_kind_at_the_interfaces_floor_and_turn_in_place_of_the_block_there()
+    {
+        using var bed = new FieldBed();
+        var old = bed.Lay(BlockTypes.Plane, 3, 4);
+        var editor = Editor(bed);
+        editor.Choose(BlockTool.NAME);
+        editor.NextSubTool(1);
+        Config.CURRENT_GUI_ROTATAIN = 2;
+
+        editor.Press(new FieldHit(old, new Vector3(3.5f, 0f, 4.5f)));
+
+        var laid = Assert.Single(bed.Field.Blocks);
+        Assert.True(old.IsDestroyed);
+        Assert.Equal((BlockTypes.Border, 3, 4, 0f, 2), (laid.Type, laid.x, laid.z, laid.floor, laid.yRot));
+        Assert.Equal("grass", ((BorderBlock)laid).texture_name);
+    }
+
+    [Fact]
+    public void Painting_by_drag_paints_every_cell_the_pointer_crosses()
+    {
+        using var bed = new FieldBed();
+        var row = Enumerable.Range(0, 4).Select(x => bed.Lay<PlaneBlock>(BlockTypes.Plane, x, 0, texture: "grass")).ToArray();
+        var editor = Editor(bed);
+        editor.Choose(PaintTool.NAME);
+        while (editor.SubToolName != "stone")
+            editor.NextSubTool(1);
+
+        editor.Press(Top(row[0]));
+        editor.Drag(Top(row[1]));
+        editor.Drag(Top(row[2]));
+        editor.Release(Top(row[2]));
+
+        Assert.Equal(["stone", "stone", "stone", "grass"], row.Select(plane => plane.texture_name));
+    }
+
+    [Fact]
+    public void The_selection_tool_selects_a_block_its_floor_raises_them_and_removes_them()
+    {
+        using var bed = new FieldBed();
+        var start = bed.Lay(BlockTypes.Plane, 0, 0);
+        var joined = bed.Lay(BlockTypes.Plane, 1, 0);
+        var apart = bed.Lay(BlockTypes.Plane, 3, 0);
+        var editor = Editor(bed);
+
+        editor.Press(Top(start));
+        editor.SelectFloor();
+        Assert.Equal([joined, start], editor.Selection.OrderByDescending(block => block.x));
+
+        editor.Raise(0.5f);
+        Assert.Equal((0.5f, 0.5f, 0f), (start.floor, joined.floor, apart.floor));
+
+        editor.Delete();
+        Assert.True(start.IsDestroyed && joined.IsDestroyed);
+        Assert.False(apart.IsDestroyed);
+        Assert.Empty(editor.Selection);
+    }
+
+    [Fact]
+    public void The_prop_tool_places_a_copy_of_its_cursor_and_removes_the_prop_under_the_pointer()
+    {
+        using var bed = new FieldBed();
+        var ground = bed.Lay(BlockTypes.Plane, 2, 2);
+        var editor = Editor(bed);
+        editor.Choose(PropTool.NAME);
+        var at = new FieldHit(ground, new Vector3(2.4f, 0f, 2.6f));
+
+        editor.Hover(at);
+        editor.Press(at);
+        editor.Release(at);
+
+        var prop = Assert.Single(bed.Field.level_props_transform!.SceneObject.GetComponentsInChildren<BaseProp>());
+        Assert.Equal(new Vector3(2.4f, 0f, 2.6f), prop.transform.LocalPosition);
+        Assert.Equal(editor.SubToolName, prop.templatePath);
+
+        editor.Delete();
+        Assert.True(prop.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_ray_from_above_picks_the_block_under_it_and_beside_the_blocks_the_ground_of_the_field()
+    {
+        using var bed = new FieldBed();
+        var raised = bed.Lay(BlockTypes.Border, 2, 3, 1f);
+        var mask = new SelectionTool().raycastMask;
+        var field = bed.Field.transform.Position;
+
+        var onBlock = FieldPicker.Pick(bed.Field, field + new Vector3(2.5f, 10f, 3.5f), -Vector3.UnitY, mask);
+        var onGround = FieldPicker.Pick(bed.Field, field + new Vector3(6.5f, 10f, 3.5f), -Vector3.UnitY, mask);
+        var offField = FieldPicker.Pick(bed.Field, field + new Vector3(-3f, 10f, 3.5f), -Vector3.UnitY, mask);
+        var blocksOnly = FieldPicker.Pick(bed.Field, field + new Vector3(6.5f, 10f, 3.5f), -Vector3.UnitY, new PaintTool().raycastMask);
+
+        Assert.Same(raised, onBlock!.Value.Block);
+        Assert.Equal((2, 3, 1f), (onBlock.Value.X, onBlock.Value.Z, onBlock.Value.Point.Y));
+        Assert.Null(onGround!.Value.Block);
+        Assert.Equal((6, 3), (onGround.Value.X, onGround.Value.Z));
+        Assert.Null(offField);
+        Assert.Null(blocksOnly);
+    }
+
+    private static FieldEditor Editor(FieldBed bed) => new(bed.Field, "Bed", null, () => new FieldData());
+
+    private static FieldHit Top(Block block) => new(block, block.transform.LocalPosition);
+}

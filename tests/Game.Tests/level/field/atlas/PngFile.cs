@@ -1,0 +1,132 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.IO.Hashing;
+using System.Text;
+
+namespace Game.Tests;
+
+/// <summary>Writes and reads 8-bit RGBA PNG files: the signature, a header, the zlib-packed rows (each with the "Up" filter) and the end mark, every chunk with its CRC-32.</summary>
+internal static class PngFile
+{
+    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private const byte ColourTypeRgba = 6;
+    private const byte UpFilter = 2;
+
+    public static byte[] Encode(int width, int height, byte[] rgba)
+    {
+        using var file = new MemoryStream();
+        file.Write(Signature);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = ColourTypeRgba;
+        WriteChunk(file, "IHDR"u8, header);
+        WriteChunk(file, "IDAT"u8, Compress(Filter(width, height, rgba)));
+        WriteChunk(file, "IEND"u8, []);
+        return file.ToArray();
+    }
+
+    /// <summary>The RGBA pixels, top row first, of a file of this encoding; throws for anything else.</summary>
+    public static byte[] Decode(byte[] file, out int width, out int height)
+    {
+        if (!file.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+            throw new InvalidDataException("not a PNG file");
+        width = height = 0;
+        using var packed = new MemoryStream();
+        for (var at = Signature.Length; at + 8 <= file.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            var type = Encoding.ASCII.GetString(file, at + 4, 4);
+            var data = file.AsSpan(at + 8, length);
+            if (type == "IHDR")
+            {
+                width = BinaryPrimitives.ReadInt32BigEndian(data);
+                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                if (data[8] != 8 || data[9] != ColourTypeRgba || data[12] != 0)
+                    throw new InvalidDataException("not an 8-bit RGBA picture without interlacing");
+            }
+            else if (type == "IDAT")
+            {
+                packed.Write(data);
+            }
+            at += 12 + length;
+        }
+        packed.Position = 0;
+        using var rows = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionMode.Decompress))
+            zlib.CopyTo(rows);
+        return Unfilter(rows.ToArray(), width, height);
+    }
+
+    private static byte[] Filter(int width, int height, byte[] rgba)
+    {
+        var stride = width * 4;
+        var rows = new byte[(stride + 1) * height];
+        for (var y = 0; y < height; y++)
+        {
+            rows[y * (stride + 1)] = UpFilter;
+            for (var i = 0; i < stride; i++)
+                rows[y * (stride + 1) + 1 + i] = (byte)(rgba[y * stride + i] - (y > 0 ? rgba[(y - 1) * stride + i] : 0));
+        }
+        return rows;
+    }
+
+    private static byte[] Unfilter(byte[] rows, int width, int height)
+    {
+        var stride = width * 4;
+        var pixels = new byte[stride * height];
+        for (var y = 0; y < height; y++)
+        {
+            var filter = rows[y * (stride + 1)];
+            for (var i = 0; i < stride; i++)
+            {
+                var raw = rows[y * (stride + 1) + 1 + i];
+                int left = i >= 4 ? pixels[y * stride + i - 4] : 0;
+                int up = y > 0 ? pixels[(y - 1) * stride + i] : 0;
+                int upLeft = i >= 4 && y > 0 ? pixels[(y - 1) * stride + i - 4] : 0;
+                pixels[y * stride + i] = (byte)(raw + filter switch
+                {
+                    0 => 0,
+                    1 => left,
+                    2 => up,
+                    3 => (left + up) / 2,
+                    4 => Paeth(left, up, upLeft),
+                    _ => throw new InvalidDataException($"row {y} has the unknown filter {filter}"),
+                });
+            }
+        }
+        return pixels;
+    }
+
+    private static int Paeth(int left, int up, int upLeft)
+    {
+        var estimate = left + up - upLeft;
+        var toLeft = Math.Abs(estimate - left);
+        var toUp = Math.Abs(estimate - up);
+        var toUpLeft = Math.Abs(estimate - upLeft);
+        return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
+    }
+
+    private static byte[] Compress(byte[] data)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+            zlib.Write(data);
+        return packed.ToArray();
+    }
+
+    private static void WriteChunk(Stream file, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> number = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
+        file.Write(number);
+        file.Write(type);
+        file.Write(data);
+        var crc = new Crc32();
+        crc.Append(type);
+        crc.Append(data);
+        BinaryPrimitives.WriteUInt32BigEndian(number, crc.GetCurrentHashAsUInt32());
+        file.Write(number);
+    }
+}
