@@ -8,7 +8,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
-    private readonly MaterialTextures textures = new();
+    private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
     private readonly Raylib_cs.Texture2D white;
     private Raylib_cs.Material material;
 

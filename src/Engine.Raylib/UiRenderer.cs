@@ -9,7 +9,7 @@ namespace Engine;
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiDrawList list = new();
-    private readonly TextureLibrary textures = new();
+    private readonly TextureLibrary textures = TextureLibrary.ForInterface();
     private readonly TextCache texts = new();
     private readonly SpriteDrawer sprites;
     private readonly LabelDrawer labels;

@@ -14,7 +14,7 @@ public abstract class BaseTool
     public string? name;
 
     /// <summary>The layers the driver casts its rays against: the field's ground and its blocks.</summary>
-    public virtual int raycastMask => (1 << FieldLayer.Index) | (1 << LevelGeometryLayer.Index);
+    public virtual int raycastMask => (1 << GameLayers.Field) | (1 << GameLayers.LevelGeometry);
 
     /// <summary>A click on cell (x, z); true when the tool took it.</summary>
     public virtual bool ProcessClick(int x, int z) => false;
@@ -53,7 +53,7 @@ public abstract class BaseTool
     }
 
     /// <summary>The bit of the layer of the field's blocks.</summary>
-    protected static int GeometryMask => 1 << LevelGeometryLayer.Index;
+    protected static int GeometryMask => 1 << GameLayers.LevelGeometry;
 
     /// <summary>Destroys a cursor object at once, so it is gone before anything else looks.</summary>
     protected static void DestroyNow(SceneObject? cursor)

@@ -14,7 +14,7 @@ public static class FieldPicker
     {
         var nearest = float.MaxValue;
         Block? hitBlock = null;
-        if ((layerMask & (1 << LevelGeometryLayer.Index)) != 0)
+        if ((layerMask & (1 << GameLayers.LevelGeometry)) != 0)
         {
             foreach (var block in field.Blocks)
             {
@@ -28,7 +28,7 @@ public static class FieldPicker
                 }
             }
         }
-        if ((layerMask & (1 << FieldLayer.Index)) != 0 && RayGround(field, origin, direction, out var groundDistance) && groundDistance < nearest)
+        if ((layerMask & (1 << GameLayers.Field)) != 0 && RayGround(field, origin, direction, out var groundDistance) && groundDistance < nearest)
         {
             nearest = groundDistance;
             hitBlock = null;

@@ -41,7 +41,7 @@ public static class BlockTemplates
 
     private static SceneObject Build(BlockTypes type, Func<SceneObject, Block> add)
     {
-        var block = new SceneObject(type.ToString()) { Layer = LevelGeometryLayer.Index };
+        var block = new SceneObject(type.ToString()) { Layer = GameLayers.LevelGeometry };
         block.AddComponent<MeshFilter>().mesh = BlockMeshes.Get(type);
         var isWater = type is BlockTypes.Water or BlockTypes.Water2 or BlockTypes.Water3 or BlockTypes.Water4;
         block.AddComponent<MeshRenderer>().material = isWater ? WaterLooks.MaterialOf(type) : TerrainAtlas.Material;

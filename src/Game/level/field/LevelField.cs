@@ -16,13 +16,13 @@ public static class LevelField
     {
         BlockTemplates.Register();
         PropTemplates.Register();
-        var root = new SceneObject(FIELD_NAME) { Layer = FieldLayer.Index };
+        var root = new SceneObject(FIELD_NAME) { Layer = GameLayers.Field };
         root.SetActive(false);
         root.Transform.LocalPosition = new Vector3(-0.5f * Config.CELL_SIZE, 0f, -0.5f * Config.CELL_SIZE);
         var field = root.AddComponent<Field>();
         root.AddComponent<TriggerBox>();
         field.atlas = TerrainAtlas.AddTo(root);
-        field.level_geometry_transform = Root(root, "LevelGeometry", LevelGeometryLayer.Index).Transform;
+        field.level_geometry_transform = Root(root, "LevelGeometry", GameLayers.LevelGeometry).Transform;
         field.level_geometry_transform.SceneObject.AddComponent<MeshRenderer>().material = TerrainAtlas.Material;
         field.level_temp_transform = Root(root, "LevelTemp", Layers.Default).Transform;
         field.level_props_transform = Root(root, "LevelProps", Layers.Default).Transform;

@@ -20,7 +20,7 @@ public sealed partial class Location
                     return;
             }
         }
-        var pairObject = new SceneObject(TrackPairName) { Layer = FieldLayer.Index };
+        var pairObject = new SceneObject(TrackPairName) { Layer = GameLayers.Field };
         pairObject.Transform.SetParent(trackPairs?.Transform, false);
         var pair = pairObject.AddComponent<TrackPair>();
         pair.InitTrackPair(aWaypoint1, aWaypoint2, aTrackType, nonInteractive);

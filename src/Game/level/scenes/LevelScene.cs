@@ -33,7 +33,7 @@ public static class LevelScene
         var controller = new SceneObject("LevelController").AddComponent<LevelController>();
         file.levelController.ApplyTo(controller);
 
-        var map = new SceneObject("Location") { Tag = Location.GROUND_TAG, Layer = FieldLayer.Index }.AddComponent<Location>();
+        var map = new SceneObject("Location") { Tag = Location.GROUND_TAG, Layer = GameLayers.Field }.AddComponent<Location>();
         map.Width = file.width;
         map.Height = file.height;
         map.RecalculateGroundCollider();

@@ -77,8 +77,8 @@ public sealed class EditToolTests
     [Fact]
     public void The_paint_and_prop_tools_cast_at_the_blocks_only_the_others_at_the_ground_too()
     {
-        var geometry = 1 << LevelGeometryLayer.Index;
-        var ground = 1 << FieldLayer.Index;
+        var geometry = 1 << GameLayers.LevelGeometry;
+        var ground = 1 << GameLayers.Field;
 
         Assert.Equal(geometry, new PaintTool().raycastMask);
         Assert.Equal(geometry, new PropTool().raycastMask);
