@@ -8,7 +8,8 @@ public static class MobsAllocation
 {
     public const string Command = "mobs-alloc";
 
-    private const int WarmUpSteps = 12_000;
+    // Long enough for every pool and list to reach its high-water mark with the abilities in play.
+    private const int WarmUpSteps = 30_000;
     private const int MeasuredSteps = 3_000;
 
     public static int Run()
