@@ -8,8 +8,9 @@ public static class CommandLineParser
 {
     public static string Usage => $"""
         Usage: TowerDefense [options]
-          (no options)            open the window and run until it is closed
-          --scene NAME            start in that scene: {ProgramScenes.Options} (the first is the default)
+          (no options)            open the window on the game and run until it is closed
+          --scene NAME            start in that scene instead of the game: {ProgramScenes.Options}
+                                  (headless runs start in the first)
           --frames N              stop after N frames
           --screenshot FILE.png   with --frames: save the last frame as a PNG
           --click X,Y@F           click by script at window pixel X,Y (from the top left) in frame F:
