@@ -44,20 +44,11 @@ public static class EngineViewScene
 
     private static void AddCamera()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(0f, 9.5f, -12f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 1f));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.backgroundColor = new Color(0.55f, 0.75f, 0.93f);
+        Camera.CreateMain(new Vector3(0f, 9.5f, -12f), new Vector3(0f, 0f, 1f), 50f, new Color(0.55f, 0.75f, 0.93f));
     }
 
     private static void AddSun()
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        light.intensity = 0.9f;
+        Light.CreateDirectional("Sun", new Vector3(50f, -30f, 0f), new Color(1f, 0.96f, 0.88f), 0.9f);
     }
 }

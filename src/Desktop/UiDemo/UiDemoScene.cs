@@ -43,16 +43,8 @@ public static class UiDemoScene
     private static void AddBackdrop()
     {
         RenderSettings.ambientLight = new Color(0.35f, 0.38f, 0.46f);
-        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(0f, 7f, -11f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 2f));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 55f;
-        camera.backgroundColor = new Color(0.16f, 0.2f, 0.27f);
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.intensity = 0.7f;
+        Camera.CreateMain(new Vector3(0f, 7f, -11f), new Vector3(0f, 0f, 2f), 55f, new Color(0.16f, 0.2f, 0.27f));
+        Light.CreateDirectional("Sun", new Vector3(50f, -30f, 0f), Color.white, 0.7f);
         GroundGrid.Build(cells: 20, cellSize: 1f, ground: new Color(0.24f, 0.34f, 0.24f), lines: new Color(0.17f, 0.25f, 0.17f));
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>A perspective camera looking along its object's forward axis.</summary>
@@ -31,6 +33,18 @@ public sealed class Camera : Component
             }
             return all.Count > 0 ? all[0] : null;
         }
+    }
+
+    /// <summary>Makes the scene's main camera at a position, looking at a point.</summary>
+    public static Camera CreateMain(Vector3 position, Vector3 lookAt, float fieldOfView, Color background)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = position;
+        cameraObject.Transform.LookAt(lookAt);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = fieldOfView;
+        camera.backgroundColor = background;
+        return camera;
     }
 
     protected override void OnEnable() => all.Add(this);

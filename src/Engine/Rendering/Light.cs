@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 public enum LightType
@@ -20,6 +22,17 @@ public sealed class Light : Component
     public float range { get; set; } = 10f;
 
     public static IReadOnlyList<Light> All => all;
+
+    /// <summary>Makes a directional light turned by Euler angles in degrees.</summary>
+    public static Light CreateDirectional(string name, Vector3 eulerDegrees, Color color, float intensity)
+    {
+        var lightObject = new SceneObject(name);
+        lightObject.Transform.EulerAngles = eulerDegrees;
+        var light = lightObject.AddComponent<Light>();
+        light.color = color;
+        light.intensity = intensity;
+        return light;
+    }
 
     protected override void OnEnable() => all.Add(this);
 

@@ -46,28 +46,14 @@ public static class LevelScene
 
     private static void AddLights()
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        light.intensity = 0.85f;
-
-        var fill = new SceneObject("Fill Light");
-        fill.Transform.EulerAngles = new Vector3(35f, 150f, 0f);
-        var fillLight = fill.AddComponent<Light>();
-        fillLight.color = new Color(0.75f, 0.82f, 1f);
-        fillLight.intensity = 0.25f;
+        Light.CreateDirectional("Sun", new Vector3(55f, -35f, 0f), new Color(1f, 0.96f, 0.88f), 0.85f);
+        Light.CreateDirectional("Fill Light", new Vector3(35f, 150f, 0f), new Color(0.75f, 0.82f, 1f), 0.25f);
     }
 
     private static void AddCamera(LevelCameraSettings settings)
     {
-        var rig = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        rig.Transform.Position = settings.position;
-        rig.Transform.LookAt(settings.lookAt);
-        var camera = rig.AddComponent<Camera>();
-        camera.fieldOfView = settings.fieldOfView;
-        camera.backgroundColor = new Color(0.55f, 0.72f, 0.88f);
-        var touch = rig.AddComponent<TouchController>();
+        var camera = Camera.CreateMain(settings.position, settings.lookAt, settings.fieldOfView, new Color(0.55f, 0.72f, 0.88f));
+        var touch = camera.SceneObject.AddComponent<TouchController>();
         touch.boundsMin = new Vector2(settings.boundsMin.x, settings.boundsMin.y);
         touch.boundsMax = new Vector2(settings.boundsMax.x, settings.boundsMax.y);
     }
