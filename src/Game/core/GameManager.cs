@@ -63,19 +63,12 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
     /// </summary>
     public static new GameManager? Instance
     {
-        get
+        get => RegisteredFoundOrMade(static () =>
         {
-            var registered = RegisteredInstance;
-            if (registered != null)
-                return registered;
-            if (!Runtime.IsRunning)
-                return null;
-            if (SceneObject.FindObjectOfType<GameManager>() != null)
-                return ComponentSingleton<GameManager>.Instance;
             var made = new SceneObject(ObjectName).AddComponent<GameManager>();
             // Made while a scene is being built, it registers only once its hooks run.
             return RegisteredInstance ?? made;
-        }
+        });
     }
 
     public static GameState CurrentGameState

@@ -30,6 +30,22 @@ public abstract class ComponentSingleton<T> : CachedComponent where T : Componen
     /// <summary>The registered instance without a search of the scenes and without a warning; none when destroyed.</summary>
     protected static T? RegisteredInstance => instance.IsAlive() ? instance : null;
 
+    /// <summary>
+    /// For singletons that make themselves: the registered instance, else one found in the loaded
+    /// scenes, else what <paramref name="make"/> gives; none outside a running game.
+    /// </summary>
+    protected static T? RegisteredFoundOrMade(Func<T?> make)
+    {
+        var registered = RegisteredInstance;
+        if (registered != null)
+            return registered;
+        if (!Runtime.IsRunning)
+            return null;
+        if (SceneObject.FindObjectOfType<T>() != null)
+            return Instance;
+        return make();
+    }
+
     /// <summary>Set-up of the object that has become the registered instance.</summary>
     public virtual void Init() { }
 

@@ -51,21 +51,14 @@ public sealed partial class UIManager : ComponentSingleton<UIManager>
     /// </summary>
     public static new UIManager? Instance
     {
-        get
+        get => RegisteredFoundOrMade(static () =>
         {
-            var registered = RegisteredInstance;
-            if (registered != null)
-                return registered;
-            if (!Runtime.IsRunning)
-                return null;
-            if (SceneObject.FindObjectOfType<UIManager>() != null)
-                return ComponentSingleton<UIManager>.Instance;
             var template = ResourcesManager.GetUiTemplate(TEMPLATE_NAME);
             if (template == null)
                 return null;
             SceneObject.Instantiate(template);
             return RegisteredInstance;
-        }
+        });
     }
 
     /// <summary>The singleton test: the manager if there is one, never made here; a warning when there is none.</summary>

@@ -42,19 +42,8 @@ public sealed partial class BundleManager : ComponentSingleton<BundleManager>
     /// The manager; made on first use while the game runs, on an object of its own that survives every
     /// scene load. Outside a running game there is none.
     /// </summary>
-    public static new BundleManager? Instance
-    {
-        get
-        {
-            if (RegisteredInstance != null)
-                return RegisteredInstance;
-            if (!Runtime.IsRunning)
-                return null;
-            if (SceneObject.FindObjectOfType<BundleManager>() != null)
-                return ComponentSingleton<BundleManager>.Instance;
-            return new SceneObject(ObjectName).AddComponent<BundleManager>();
-        }
-    }
+    public static new BundleManager? Instance =>
+        RegisteredFoundOrMade(static () => new SceneObject(ObjectName).AddComponent<BundleManager>());
 
     public static bool IsAllBundlesCached => Instance?.isAllBundlesCached ?? false;
 
