@@ -1,4 +1,5 @@
 using AtlasTool;
+using PngEncoder = Engine.PngEncoder;
 
 // Paints the interface atlas and writes it with its table: the same files on every run.
 const string Usage = """

@@ -1,3 +1,4 @@
+using Engine;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
@@ -5,27 +6,13 @@ using System.Text;
 
 namespace Game.Tests;
 
-/// <summary>Writes and reads 8-bit RGBA PNG files: the signature, a header, the zlib-packed rows (each with the "Up" filter) and the end mark, every chunk with its CRC-32.</summary>
+/// <summary>Writes 8-bit RGBA PNG files through the engine's encoder and reads them back (any of the five row filters).</summary>
 internal static class PngFile
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
     private const byte ColourTypeRgba = 6;
-    private const byte UpFilter = 2;
 
-    public static byte[] Encode(int width, int height, byte[] rgba)
-    {
-        using var file = new MemoryStream();
-        file.Write(Signature);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = ColourTypeRgba;
-        WriteChunk(file, "IHDR"u8, header);
-        WriteChunk(file, "IDAT"u8, Compress(Filter(width, height, rgba)));
-        WriteChunk(file, "IEND"u8, []);
-        return file.ToArray();
-    }
+    public static byte[] Encode(int width, int height, byte[] rgba) => PngEncoder.Encode(width, height, rgba);
 
     /// <summary>The RGBA pixels, top row first, of a file of this encoding; throws for anything else.</summary>
     public static byte[] Decode(byte[] file, out int width, out int height)
@@ -57,19 +44,6 @@ internal static class PngFile
         using (var zlib = new ZLibStream(packed, CompressionMode.Decompress))
             zlib.CopyTo(rows);
         return Unfilter(rows.ToArray(), width, height);
-    }
-
-    private static byte[] Filter(int width, int height, byte[] rgba)
-    {
-        var stride = width * 4;
-        var rows = new byte[(stride + 1) * height];
-        for (var y = 0; y < height; y++)
-        {
-            rows[y * (stride + 1)] = UpFilter;
-            for (var i = 0; i < stride; i++)
-                rows[y * (stride + 1) + 1 + i] = (byte)(rgba[y * stride + i] - (y > 0 ? rgba[(y - 1) * stride + i] : 0));
-        }
-        return rows;
     }
 
     private static byte[] Unfilter(byte[] rows, int width, int height)
@@ -108,25 +82,4 @@ internal static class PngFile
         return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
     }
 
-    private static byte[] Compress(byte[] data)
-    {
-        using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
-            zlib.Write(data);
-        return packed.ToArray();
-    }
-
-    private static void WriteChunk(Stream file, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        file.Write(number);
-        file.Write(type);
-        file.Write(data);
-        var crc = new Crc32();
-        crc.Append(type);
-        crc.Append(data);
-        BinaryPrimitives.WriteUInt32BigEndian(number, crc.GetCurrentHashAsUInt32());
-        file.Write(number);
-    }
 }

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 
-namespace AtlasTool;
+namespace Engine;
 
 /// <summary>
 /// Writes 8-bit RGBA pictures as PNG: the signature, a header, one zlib stream of the rows (each
