@@ -78,7 +78,8 @@ public sealed class SkillDataTests : IDisposable
 
         Assert.Equal("FrostNova Forest 0 35 r3/9 4s", Describe(SkillManager.GetSkillAttributes(SkillTypes.FrostNova)!));
         Assert.Equal("Mine Forest 1 0 r0/0 d0 det0/0", Describe(SkillManager.GetSkillAttributes(SkillTypes.Mine)!));
-        Assert.Equal(2, game.Errors.Count(line => line.Contains("of \"skills\" is not read in full", StringComparison.Ordinal)));
+        Assert.Equal(2, game.Exceptions.Count(line => line.Contains("of \"skills\" is not read in full", StringComparison.Ordinal)));
+        Assert.Empty(game.Errors);
         Assert.Single(ZemDebug.Lines, line => line.Contains(LoggedLines.Warning, StringComparison.Ordinal) && line.Contains("unlockLevel", StringComparison.Ordinal));
     }
 

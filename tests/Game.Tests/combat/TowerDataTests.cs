@@ -95,7 +95,33 @@ public sealed class TowerDataTests : IDisposable
         TowerManager.Load();
 
         Assert.Equal(70, TowerManager.GetTowerAttributes(TowerTypes.Tower_Red_L1)!.goldCost);
-        Assert.Single(game.Errors, line => line.StartsWith("Tower 1 of \"towers\" is not read in full", StringComparison.Ordinal));
+        Assert.Single(game.Exceptions, line => line.StartsWith("Tower 1 of \"towers\" is not read in full", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("6")]
+    [InlineData("-1")]
+    [InlineData("99")]
+    public void AnAbilityOfAKindOutsideTheSix_IsSkippedWithAWarning_AndTheRestOfTheTowerIsRead(string kind)
+    {
+        WriteTowers(Tower("Tower_Green_L1", $"""
+            <abilities>
+              <ability type="Slow"><attributes slowValue="0.3" slowDuration="2" /></ability>
+              <ability type="{kind}"><attributes slowValue="9" /></ability>
+              <ability type="AntiAir" />
+            </abilities>
+            """ + Attributes(goldCost: 140)) + Tower("Tower_Red_L1", Attributes(goldCost: 70)));
+
+        TowerManager.Load();
+
+        var attributes = TowerManager.GetTowerAttributes(TowerTypes.Tower_Green_L1)!;
+        Assert.Equal(["Slow 0.3 2", "AntiAir"], attributes.GetAbilities().Select(Describe));
+        Assert.Equal((140, DamageTypes.Stub, 10f), (attributes.goldCost, attributes.damageType, attributes.damageValue));
+        Assert.Equal(70, TowerManager.GetTowerAttributes(TowerTypes.Tower_Red_L1)!.goldCost);
+        Assert.Single(ZemDebug.Lines, line => line.Contains(LoggedLines.Warning, StringComparison.Ordinal) && line.Contains($"type {kind} ", StringComparison.Ordinal));
+        Assert.Empty(game.Exceptions);
+        Assert.Empty(game.Errors);
     }
 
     public static TheoryData<TowerUpgradeAttributeTypes, string, bool> ChangedValues => new()

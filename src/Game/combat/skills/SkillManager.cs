@@ -101,7 +101,8 @@ public static class SkillManager
             }
             catch (Exception failure)
             {
-                ZemDebug.LogError($"Skill {position} of \"{PROPS_FILE_NAME}\" is not read in full: {failure.Message}");
+                ZemDebug.AddLine(ZemDebug.ZemLogType.Exception, $"Skill {position} of \"{PROPS_FILE_NAME}\" is not read in full: {failure.Message}",
+                    failure.StackTrace, false);
             }
         }
     }

@@ -12,11 +12,15 @@ public sealed partial class TowerAttributes
     private const string AttributesNodeName = "attributes";
     private const string AbilitiesNodeName = "abilities";
     private const string AbilityNodeName = "ability";
+    private const string AbilityTypeName = "type";
+
+    // No kind has this value, so getting it back means the getter failed (and logged why).
+    private const TowerAbilityTypes UnreadableKind = (TowerAbilityTypes)int.MinValue;
 
     /// <summary>
     /// Reads the entry over the current values. A missing or malformed number reads as 0 with a warning;
-    /// a missing or unknown region, damage type or ability kind, and an ability kind listed twice, fail
-    /// the reading.
+    /// a missing or unknown region, damage type or ability type name, and an ability kind listed twice,
+    /// fail the reading; an ability whose type is a number outside the kinds is skipped.
     /// </summary>
     public void ReadFromXML(XmlNode aTowerNode)
     {
@@ -56,7 +60,7 @@ public sealed partial class TowerAttributes
             var abilityNode = abilities.AddChildNode(AbilityNodeName);
             if (abilityNode == null)
                 continue;
-            abilityNode.AddAttribute("type", type.ToString());
+            abilityNode.AddAttribute(AbilityTypeName, type.ToString());
             ability.WriteToXml(abilityNode);
         }
     }
@@ -80,11 +84,25 @@ public sealed partial class TowerAttributes
         {
             if (child is not XmlElement element)
                 continue;
-            var type = RequiredEnumValue.Read<TowerAbilityTypes>(element, "type");
+            if (ReadAbilityKind(element) is not { } type)
+                continue;
             var ability = TowerAbility.Create(type);
             ability.ReadFromXml(element);
             if (!abilitiesDictionary.TryAdd(type, ability))
                 throw new InvalidDataException($"The ability {type} is listed twice.");
         }
+    }
+
+    // The kind the ability element names, or none for a value outside the kinds; a missing or
+    // unreadable type fails the reading.
+    private static TowerAbilityTypes? ReadAbilityKind(XmlElement anAbility)
+    {
+        var type = anAbility.GetEnumAttributeValue(AbilityTypeName, UnreadableKind);
+        if (type == UnreadableKind)
+            throw new InvalidDataException($"<{anAbility.Name}> names no {nameof(TowerAbilityTypes)} in its attribute \"{AbilityTypeName}\".");
+        if (Enum.IsDefined(type))
+            return type;
+        ZemDebug.LogWarning($"The ability of type {(int)type} is none of the {nameof(TowerAbilityTypes)} and is skipped.");
+        return null;
     }
 }

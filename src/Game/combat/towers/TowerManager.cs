@@ -105,7 +105,8 @@ public static class TowerManager
             }
             catch (Exception failure)
             {
-                ZemDebug.LogError($"Tower {position} of \"{PROPS_FILE_NAME}\" is not read in full: {failure.Message}");
+                ZemDebug.AddLine(ZemDebug.ZemLogType.Exception, $"Tower {position} of \"{PROPS_FILE_NAME}\" is not read in full: {failure.Message}",
+                    failure.StackTrace, false);
             }
         }
     }

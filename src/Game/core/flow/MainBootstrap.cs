@@ -39,7 +39,9 @@ public sealed class MainBootstrap : Component
 
     private void Begin()
     {
-        UIExtensions.SetActive(errorPanel, false);
+        // A start scene without the dialog has nothing to hide.
+        if (errorPanel != null)
+            UIExtensions.SetActive(errorPanel, false);
         StartRoutine(LoadNextScene());
     }
 

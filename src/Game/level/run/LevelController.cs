@@ -75,8 +75,11 @@ public sealed class LevelController : CachedComponent
         }
     }
 
-    /// <summary>Why the level could not start (its map failed to build), or null.</summary>
+    /// <summary>Why the level could not start (its scene or its map failed to build), or null.</summary>
     public string? StartFailure { get; private set; }
+
+    // Set by the scene builder before the first frame; the first frame reports it.
+    private string? buildFailure;
 
     public LevelResult Result { get; private set; }
 
@@ -95,9 +98,10 @@ public sealed class LevelController : CachedComponent
     protected override void OnFirstFrame()
     {
         var map = GlobalManager.currentLocation;
-        if (map == null || map.LayoutError != null)
+        var failure = buildFailure ?? (map == null ? "the level has no map" : map.LayoutError);
+        if (failure != null || map == null)
         {
-            StartFailure = map?.LayoutError ?? "the level has no map";
+            StartFailure = failure;
             ZemDebug.LogError("The level cannot start: " + StartFailure);
             return;
         }
@@ -141,6 +145,9 @@ public sealed class LevelController : CachedComponent
     }
 
     protected override void OnDestroyed() => Destroy();
+
+    /// <summary>Marks the level as one that cannot start, for the reason; its first frame reports it.</summary>
+    public void FailToStart(string reason) => buildFailure ??= reason;
 
     /// <summary>Forgets the controller, so code running later finds none.</summary>
     public void Destroy()

@@ -12,8 +12,14 @@ public static class LevelScene
 {
     private static readonly string[] PoolParents = ["Projectiles", "Mobs", "Effects", "Skills", "Helpers", "Towers"];
 
-    /// <summary>Fills the active scene from the level file and field of <paramref name="sceneName"/>; throws when the level file cannot be read.</summary>
-    public static void Build(string sceneName) => Build(Read(sceneName));
+    /// <summary>What a level that could not be built gives as the reason it cannot start.</summary>
+    public const string BUILD_FAILURE_PREFIX = "the level scene failed to build: ";
+
+    /// <summary>Fills the active scene from the level file and field of <paramref name="sceneName"/>; a failure is the level's start failure.</summary>
+    public static void Build(string sceneName) => Guarded(() => Fill(Read(sceneName)));
+
+    /// <summary>Fills the active scene with a level of the file's values and layout; a failure is the level's start failure.</summary>
+    public static void Build(LevelFile file) => Guarded(() => Fill(file));
 
     /// <summary>The level file of the scene with its stored field; throws when the level file cannot be read.</summary>
     public static LevelFile Read(string sceneName)
@@ -23,8 +29,25 @@ public static class LevelScene
         return file;
     }
 
-    /// <summary>Fills the active scene with a level of the file's values and layout.</summary>
-    public static void Build(LevelFile file)
+    // A builder that throws would leave a level with no map and no waves that starts as if nothing
+    // were wrong: the failure is logged and the level's controller (made here when the builder did
+    // not get that far) reports it as the level's start failure.
+    private static void Guarded(Action build)
+    {
+        try
+        {
+            build();
+        }
+        catch (Exception failure)
+        {
+            ZemDebug.LogException(failure);
+            var controller = SceneObject.FindObjectOfType<LevelController>()
+                ?? new SceneObject("LevelController").AddComponent<LevelController>();
+            controller.FailToStart(BUILD_FAILURE_PREFIX + failure.Message);
+        }
+    }
+
+    private static void Fill(LevelFile file)
     {
         AddLights();
         AddCamera(file.camera);

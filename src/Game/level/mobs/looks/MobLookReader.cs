@@ -13,23 +13,21 @@ internal static class MobLookReader
 {
     private static readonly JsonDocumentOptions options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    public static void Read(string text, Dictionary<MobTypes, MobLook> looks)
+    /// <summary>Reads the looks of the text into the table; a bad entry is logged and skipped, a bad type entry gets the fallback look.</summary>
+    public static void Read(string text, string file, Dictionary<MobTypes, MobLook> looks)
     {
         using var document = JsonDocument.Parse(text, options);
         var root = document.RootElement;
-        var poses = ReadPoses(root.GetProperty("poses"));
-        var defaultLengths = ReadLengths(root.GetProperty("clipLengths"));
-        foreach (var entry in root.GetProperty("types").EnumerateObject())
-        {
-            if (!Enum.TryParse<MobTypes>(entry.Name, ignoreCase: false, out var mobType) || !Enum.IsDefined(mobType))
-                throw new InvalidDataException($"\"{entry.Name}\" is no mob type.");
-            looks[mobType] = ReadLook(entry.Value, poses, defaultLengths);
-        }
+        var poses = new Dictionary<MobClipRole, AnimationKey[]>();
+        LookEntries.ReadEach(root, "poses", file, poses, ReadPose);
+        var defaultLengths = new Dictionary<MobClipRole, float>();
+        LookEntries.ReadEach(root, "clipLengths", file, defaultLengths, length => length.GetSingle());
+        LookEntries.ReadEach(root, "types", file, looks, look => ReadLook(look, poses, defaultLengths), () => MobLook.Fallback);
     }
 
     private static MobLook ReadLook(JsonElement look, Dictionary<MobClipRole, AnimationKey[]> poses, Dictionary<MobClipRole, float> defaultLengths)
     {
-        var size = ReadVector(look.GetProperty("size"));
+        var size = ReadVector(Field(look, "size"));
         var lengths = new Dictionary<MobClipRole, float>(defaultLengths);
         if (look.TryGetProperty("clipLengths", out var own))
         {
@@ -45,11 +43,11 @@ internal static class MobLookReader
         }
 
         return new MobLook(
-            ReadEnum<PrimitiveType>(look.GetProperty("shape")),
+            ReadEnum<PrimitiveType>(Field(look, "shape")),
             size,
-            ReadColor(look.GetProperty("color")),
+            ReadColor(Field(look, "color")),
             look.TryGetProperty("hover", out var hover) ? hover.GetSingle() : 0f,
-            ReadVector(look.GetProperty("healthBarOffset")),
+            ReadVector(Field(look, "healthBarOffset")),
             look.TryGetProperty("deathEffect", out var death) ? ReadEnum<EffectTypes>(death) : null,
             look.TryGetProperty("spawnEffect", out var spawn) ? ReadEnum<EffectTypes>(spawn) : null,
             clips);
@@ -66,23 +64,18 @@ internal static class MobLookReader
         return scaled;
     }
 
-    private static Dictionary<MobClipRole, AnimationKey[]> ReadPoses(JsonElement poses)
+    private static AnimationKey[] ReadPose(JsonElement pose)
     {
-        var result = new Dictionary<MobClipRole, AnimationKey[]>();
-        foreach (var pose in poses.EnumerateObject())
+        var keys = new List<AnimationKey>();
+        foreach (var key in pose.EnumerateArray())
         {
-            var keys = new List<AnimationKey>();
-            foreach (var key in pose.Value.EnumerateArray())
-            {
-                keys.Add(new AnimationKey(
-                    key.GetProperty("at").GetSingle(),
-                    key.TryGetProperty("scale", out var scale) ? ReadVector(scale) : Vector3.One,
-                    key.TryGetProperty("offset", out var offset) ? ReadVector(offset) : Vector3.Zero,
-                    key.TryGetProperty("tint", out var tint) ? ReadColor(tint) : Color.white));
-            }
-            result[ParseRole(pose.Name)] = [.. keys];
+            keys.Add(new AnimationKey(
+                Field(key, "at").GetSingle(),
+                key.TryGetProperty("scale", out var scale) ? ReadVector(scale) : Vector3.One,
+                key.TryGetProperty("offset", out var offset) ? ReadVector(offset) : Vector3.Zero,
+                key.TryGetProperty("tint", out var tint) ? ReadColor(tint) : Color.white));
         }
-        return result;
+        return [.. keys];
     }
 
     private static Dictionary<MobClipRole, float> ReadLengths(JsonElement lengths)
@@ -92,6 +85,9 @@ internal static class MobLookReader
             result[ParseRole(length.Name)] = length.Value.GetSingle();
         return result;
     }
+
+    private static JsonElement Field(JsonElement anObject, string name) =>
+        anObject.TryGetProperty(name, out var field) ? field : throw new InvalidDataException($"\"{name}\" is missing.");
 
     private static MobClipRole ParseRole(string name) =>
         Enum.TryParse<MobClipRole>(name, ignoreCase: false, out var role) && Enum.IsDefined(role)

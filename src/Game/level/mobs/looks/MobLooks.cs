@@ -21,7 +21,7 @@ public static class MobLooks
         return looks.GetValueOrDefault(aMobType) ?? MobLook.Fallback;
     }
 
-    /// <summary>Reads the file again; a failure keeps the looks read before it.</summary>
+    /// <summary>Reads the file again; a bad entry costs only itself, unparsable text every look.</summary>
     public static void Load()
     {
         isLoaded = true;
@@ -34,9 +34,9 @@ public static class MobLooks
         }
         try
         {
-            MobLookReader.Read(text, looks);
+            MobLookReader.Read(text, LOOKS_PATH, looks);
         }
-        catch (Exception failure)
+        catch (System.Text.Json.JsonException failure)
         {
             ZemDebug.LogException(failure);
         }

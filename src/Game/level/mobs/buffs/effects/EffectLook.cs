@@ -13,4 +13,8 @@ public sealed record EffectLook(
     bool Loop,
     float Lifetime,
     float StartSize,
-    float Pulse);
+    float Pulse)
+{
+    /// <summary>What a kind with a bad look gets: a small grey ball that plays once, briefly.</summary>
+    public static EffectLook Fallback { get; } = new(PrimitiveType.Sphere, Color.gray, new Vector3(0.5f), 0.5f, false, false, 0.5f, 1f, 0f);
+}

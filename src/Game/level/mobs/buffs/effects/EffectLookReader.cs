@@ -4,7 +4,10 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Reads the effect looks: per kind its shape, colour, size, height, and whether and how long it plays.</summary>
+/// <summary>
+/// Reads the effect looks: per kind its shape, colour, size, height, and whether and how long it
+/// plays. A bad entry gets the default look; the others still read.
+/// </summary>
 internal static class EffectLookReader
 {
     private static readonly JsonSerializerOptions options = new()
@@ -13,19 +16,20 @@ internal static class EffectLookReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        // A null where a value belongs is a bad entry, not a null inside a look.
+        RespectNullableAnnotations = true,
     };
 
-    public static void Read(string text, Dictionary<EffectTypes, EffectLook> looks)
+    private static readonly JsonDocumentOptions documentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static void Read(string text, string file, Dictionary<EffectTypes, EffectLook> looks)
     {
-        var entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(text, options)
-            ?? throw new InvalidDataException("The effect looks hold nothing.");
-        foreach (var (name, entry) in entries)
-        {
-            if (!Enum.TryParse<EffectTypes>(name, ignoreCase: false, out var kind) || !Enum.IsDefined(kind))
-                throw new InvalidDataException($"\"{name}\" is no effect kind.");
-            looks[kind] = entry.ToLook(name);
-        }
+        using var document = JsonDocument.Parse(text, documentOptions);
+        LookEntries.ReadEach(document.RootElement, null, file, looks, ReadLook, () => EffectLook.Fallback);
     }
+
+    private static EffectLook ReadLook(JsonElement look) =>
+        (look.Deserialize<Entry>(options) ?? throw new InvalidDataException("null is no look.")).ToLook();
 
     private sealed class Entry
     {
@@ -39,16 +43,16 @@ internal static class EffectLookReader
         public float StartSize { get; init; } = 1f;
         public float Pulse { get; init; }
 
-        public EffectLook ToLook(string kind)
+        public EffectLook ToLook()
         {
             if (!Enum.TryParse<PrimitiveType>(Shape, ignoreCase: false, out var shape) || !Enum.IsDefined(shape))
-                throw new InvalidDataException($"{kind}: \"{Shape}\" is no primitive shape.");
+                throw new InvalidDataException($"\"{Shape}\" is no primitive shape.");
             if (!Engine.Color.TryParseHex(Color, out var color))
-                throw new InvalidDataException($"{kind}: \"{Color}\" is no colour RRGGBB or RRGGBBAA.");
+                throw new InvalidDataException($"\"{Color}\" is no colour RRGGBB or RRGGBBAA.");
             if (Size.Length != 3)
-                throw new InvalidDataException($"{kind}: the size needs three numbers.");
+                throw new InvalidDataException("the size needs three numbers.");
             if (!Loop && Lifetime <= 0f)
-                throw new InvalidDataException($"{kind}: a one-shot effect needs a lifetime above 0.");
+                throw new InvalidDataException("a one-shot effect needs a lifetime above 0.");
             return new EffectLook(shape, color, new Vector3(Size[0], Size[1], Size[2]), Height, Flat, Loop, Lifetime, StartSize, Pulse);
         }
     }

@@ -30,7 +30,7 @@ public static class EffectLooks
         return looks.GetValueOrDefault(aKind);
     }
 
-    /// <summary>Reads the file again; a failure keeps the looks read before it.</summary>
+    /// <summary>Reads the file again; a bad entry costs only itself, unparsable text every look.</summary>
     public static void Load()
     {
         isLoaded = true;
@@ -43,9 +43,9 @@ public static class EffectLooks
         }
         try
         {
-            EffectLookReader.Read(text, looks);
+            EffectLookReader.Read(text, LOOKS_PATH, looks);
         }
-        catch (Exception failure) when (failure is InvalidDataException or System.Text.Json.JsonException)
+        catch (System.Text.Json.JsonException failure)
         {
             ZemDebug.LogException(failure);
         }
