@@ -5,7 +5,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The toolkit demo in the real window: a scripted click on its button changes the label beside it,
-/// its message box opens over everything and closes on OK, and bad input is warned about once.
+/// its message box opens over everything and closes on OK, the page arrows turn the labels column's
+/// pages, and the bad input on its last page is warned about once.
 /// </summary>
 public sealed class UiDemoWindowTests : IDisposable
 {
@@ -81,12 +82,30 @@ public sealed class UiDemoWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_page_arrow_turns_the_labels_column_to_another_page_and_a_plain_start_warns_about_nothing()
+    {
+        if (!Display.Require(output))
+            return;
+        var plain = Shoot("plain.png");
+        var turned = Shoot("turned.png", "--click", NextPageClick(ClickFrame));
+
+        var labels = PixelBox.Of(UiDemoScene.LabelRect, ScreenWidth, ScreenHeight);
+        // Below the column's title the page's content: most of its text and boxes are gone or moved.
+        var content = new PixelBox(labels.X, labels.Y + 60, labels.Width, labels.Height - 60);
+        var changed = Differing(plain.Image, turned.Image, content);
+        output.WriteLine($"labels column: {changed} of {content.Area} pixels differ after the arrow");
+        Assert.True(changed > content.Area / 20, $"The page arrow left the labels column as it was: {changed} of {content.Area} pixels differ.");
+        Assert.DoesNotContain(plain.Run.ErrorLines, line => line.Contains("[Warning]") || line.Contains("[Error]") || line.Contains("[Exception]"));
+    }
+
+    [Fact]
     public void Bad_input_is_drawn_without_a_crash_and_each_missing_name_is_warned_about_once()
     {
         if (!Display.Require(output))
             return;
 
-        var run = Shoot("bad-input.png").Run;
+        // The bad input lives on the column's third page.
+        var run = Shoot("bad-input.png", "--click", NextPageClick(10), "--click", NextPageClick(ClickFrame)).Run;
 
         Assert.Single(run.ErrorLines, line => line.Contains($"no sprite '{LabelColumn.MissingSprite}'"));
         Assert.Single(run.ErrorLines, line => line.Contains($"('{LabelColumn.MissingFontPath}') could not be loaded"));
@@ -107,6 +126,12 @@ public sealed class UiDemoWindowTests : IDisposable
     {
         var pixel = ToPixel(rootPoint);
         return string.Create(CultureInfo.InvariantCulture, $"{pixel.X},{pixel.Y}@{frame}");
+    }
+
+    private static string NextPageClick(int frame)
+    {
+        var corner = Corners.NextPageArrowFromCorner;
+        return string.Create(CultureInfo.InvariantCulture, $"{(int)corner.X},{ScreenHeight - (int)corner.Y}@{frame}");
     }
 
     private static (int X, int Y) ToPixel(Vector2 rootPoint) =>

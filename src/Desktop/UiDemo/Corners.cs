@@ -6,18 +6,24 @@ namespace Desktop;
 
 /// <summary>
 /// What holds to the screen's edges: the resources at the top left, the stars at the top right,
-/// the title at the top, page arrows at the bottom left, a back-to-top arrow at the bottom right
+/// the title at the top, the arrows that turn the labels column's pages at the bottom left, a back-to-top arrow at the bottom right
 /// and a note between them that fades in and out on real time.
 /// </summary>
 public static class Corners
 {
-    public static void Build(DemoKit kit, ScrollView scroller)
+    private static readonly Vector2 pagesOffset = new(16f, 12f);
+    private static readonly Vector2 nextArrowInBox = new(182f, 24f);
+
+    /// <summary>Where the arrow that turns to the next page has its centre, in units right of and up from the screen's bottom-left corner.</summary>
+    public static Vector2 NextPageArrowFromCorner => pagesOffset + nextArrowInBox;
+
+    public static void Build(DemoKit kit, ScrollView scroller, DemoPages pages)
     {
         var hud = kit.Panel("Corners", kit.Root.Transform, depth: 2).Transform;
         Resources(kit, Anchored(kit, hud, "Resources", Side.TopLeft, new Vector2(16f, -12f)));
         Stars(kit, Anchored(kit, hud, "Stars", Side.TopRight, new Vector2(-16f, -12f)));
         kit.Label("Title", Anchored(kit, hud, "Title", Side.Top, new Vector2(0f, -18f)), "Interface toolkit", 26, 0f, 0f, Side.Top, DemoLook.Title);
-        Pages(kit, Anchored(kit, hud, "Pages", Side.BottomLeft, new Vector2(16f, 12f)));
+        Pages(kit, Anchored(kit, hud, "Pages", Side.BottomLeft, pagesOffset), pages);
         BackToTop(kit, Anchored(kit, hud, "Back To Top", Side.BottomRight, new Vector2(-16f, 12f)), scroller);
         FadingNote(kit, Anchored(kit, kit.Root.Transform, "Fading Note", Side.Bottom, new Vector2(0f, 12f)));
     }
@@ -53,18 +59,17 @@ public static class Corners
             kit.Sprite("Star " + (i + 1), corner, stars[i], 38, 38, -118f + i * 44f, -24f, depth: 1);
     }
 
-    private static void Pages(DemoKit kit, Transform corner)
+    private static void Pages(DemoKit kit, Transform corner, DemoPages pages)
     {
         kit.Sliced("Pages Box", corner, "panel_inset", 206, 48, 0f, 0f, Side.BottomLeft);
-        var page = 1;
-        var label = kit.Label("Page", corner, "Page 1 / 3", DemoLook.TextSize, 103f, 24f, Side.Center, depth: 1);
+        var label = kit.Label("Page", corner, pages.Caption, DemoLook.TextSize, 103f, 24f, Side.Center, depth: 1);
         void Turn(int by)
         {
-            page = (page + by + 2) % 3 + 1;
-            label.Text = string.Create(CultureInfo.InvariantCulture, $"Page {page} / 3");
+            pages.Turn(by);
+            label.Text = pages.Caption;
         }
         ArrowButton(kit, corner, "arrow_left", 24f, 24f).Clicked.Add(() => Turn(-1));
-        ArrowButton(kit, corner, "arrow_right", 182f, 24f).Clicked.Add(() => Turn(1));
+        ArrowButton(kit, corner, "arrow_right", nextArrowInBox.X, nextArrowInBox.Y).Clicked.Add(() => Turn(1));
     }
 
     private static void BackToTop(DemoKit kit, Transform corner, ScrollView scroller)

@@ -2,7 +2,11 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>The left column: mark-up colours, the shipped languages' letters, the four overflow modes, bad input and texture widgets.</summary>
+/// <summary>
+/// The left column, in three pages: mark-up colours, the shipped languages' letters and the four
+/// overflow modes; texture widgets; bad input. The bad input page is the only one that warns (once
+/// per name, when it is first shown), so a start of the demo logs nothing.
+/// </summary>
 public static class LabelColumn
 {
     public const string MissingSprite = "no_such_sprite";
@@ -10,12 +14,28 @@ public static class LabelColumn
 
     private const float BoxWidth = 178f;
 
-    public static void Build(DemoKit kit, UiRect rect)
+    public static DemoPages Build(DemoKit kit, UiRect rect)
     {
-        var panel = kit.Frame("Labels", kit.Root.Transform, "Labels", rect, depth: 1).Transform;
+        var frame = kit.Frame("Labels", kit.Root.Transform, "Labels", rect, depth: 1).Transform;
         var left = -rect.Width * 0.5f + DemoLook.ContentInset.X;
         var top = rect.Height * 0.5f - DemoLook.ContentInset.Y;
+        return new DemoPages(
+        [
+            () => Page(kit, frame, "Text Page", page => Text(kit, page, rect, left, top)),
+            () => Page(kit, frame, "Textures Page", page => Textures(kit, page, left, top)),
+            () => Page(kit, frame, "Bad Input Page", page => BadInput(kit, page, left, top)),
+        ]);
+    }
 
+    private static SceneObject Page(DemoKit kit, Transform frame, string name, Action<Transform> fill)
+    {
+        var page = kit.Node(name, frame, 0f, 0f);
+        fill(page.Transform);
+        return page;
+    }
+
+    private static void Text(DemoKit kit, Transform panel, UiRect rect, float left, float top)
+    {
         Caption(kit, panel, "Colour mark-up", left, top);
         kit.Label("Markup", panel, "Towers deal [FFD166]gold[-] damage; [FF8A7A]fire [7FD8FF]and ice[-] burn[-], then white again.",
             DemoLook.TextSize, left, top - 20f, Side.TopLeft, overflow: LabelOverflow.ResizeHeight, width: (int)(rect.Width - 44f));
@@ -27,9 +47,6 @@ public static class LabelColumn
         FixedBox(kit, panel, "Clamp", "Clamp content: lines that do not fit are dropped at the bottom, like this one.", LabelOverflow.ClampContent, left + BoxWidth + 13f, boxTop);
         GrowingBox(kit, panel, "Resize height", "Resize height: wraps at the width and grows.", LabelOverflow.ResizeHeight, left, boxTop - 74f);
         GrowingBox(kit, panel, "Resize freely", "Resize freely", LabelOverflow.ResizeFreely, left + BoxWidth + 13f, boxTop - 74f);
-
-        BadInput(kit, panel, left, top - 296f);
-        Textures(kit, panel, left, top - 410f);
     }
 
     private static void Caption(DemoKit kit, Transform panel, string text, float x, float y) =>
@@ -53,7 +70,7 @@ public static class LabelColumn
     /// <summary>A sprite name the atlas lacks, a font that is not there and broken mark-up: drawn empty or plain, each warned about once.</summary>
     private static void BadInput(DemoKit kit, Transform panel, float x, float y)
     {
-        Caption(kit, panel, "Bad input: drawn empty or plain, warned once", x, y);
+        Caption(kit, panel, "Bad input on purpose: drawn empty or plain, warned once", x, y);
         kit.Sliced("Missing Box", panel, "panel_inset", 40, 40, x, y - 20f, Side.TopLeft);
         kit.Sprite("Missing Sprite", panel, MissingSprite, 32, 32, x + 20f, y - 40f, depth: 1);
         kit.Label("Missing Sprite Note", panel, $"'{MissingSprite}' draws nothing", DemoLook.SmallSize, x + 52f, y - 40f);
@@ -63,8 +80,10 @@ public static class LabelColumn
     }
 
     /// <summary>The atlas picture as a texture widget, whole and through a UV rectangle around one icon.</summary>
-    private static void Textures(DemoKit kit, Transform panel, float x, float y)
+    private static void Textures(DemoKit kit, Transform panel, float x, float top)
     {
+        Caption(kit, panel, "Texture widgets", x, top);
+        var y = top - 20f;
         Whole(kit, panel, "Atlas Texture", x, y).UvRect = new UiRect(0f, 0f, 1f, 1f);
         var heart = kit.Atlas.Find("icon_lives");
         var picture = PackagedResources.Load<Texture2D>(UiDemoScene.AtlasPath);
@@ -74,7 +93,7 @@ public static class LabelColumn
             var size = new System.Numerics.Vector2(picture.Width, picture.Height);
             Whole(kit, panel, "Atlas Zoom", x + 84f, y).UvRect = new UiRect(heart.Rect.X / size.X, 1f - heart.Rect.YMax / size.Y, heart.Rect.Width / size.X, heart.Rect.Height / size.Y);
         }
-        kit.Label("Texture Note", panel, "Texture widgets: the atlas,\nand a UV rectangle of it", DemoLook.SmallSize, x + 170f, y - 36f, color: DemoLook.Muted);
+        kit.Label("Texture Note", panel, "The atlas whole,\nand a UV rectangle of it", DemoLook.SmallSize, x + 170f, y - 36f, color: DemoLook.Muted);
     }
 
     private static TextureWidget Whole(DemoKit kit, Transform panel, string name, float x, float y)

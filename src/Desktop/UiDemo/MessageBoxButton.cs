@@ -10,8 +10,7 @@ namespace Desktop;
 /// </summary>
 public static class MessageBoxButton
 {
-    private const string TextGroup = "MainMenu";
-    private const string TextKey = "LoadingFail";
+    private const string Text = "This is the game's message box, opened by the demo. OK or Cancel closes it.";
 
     private const int Width = 150;
     private const int Height = 34;
@@ -34,6 +33,6 @@ public static class MessageBoxButton
         if (UIManager.Instance == null)
             return;
         // While the box is open it answers null; its dimmed screen takes the clicks meanwhile anyway.
-        UIMessageBoxPanel.Show(LanguageManager.GetText(TextGroup, TextKey));
+        UIMessageBoxPanel.Show(Text);
     }
 }

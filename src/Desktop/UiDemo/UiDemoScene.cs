@@ -7,7 +7,7 @@ namespace Desktop;
 /// Every kind of widget of the interface toolkit at work, over a small 3D scene: labels with
 /// mark-up and overflow, sliced frames, buttons, toggles, bars, fills, layouts, a scroll view,
 /// anchored corners and a fade. Laid out for a 1280 × 720 design screen; the three columns are
-/// labels, controls and layouts.
+/// labels (in pages the arrows at the bottom left turn), controls and layouts.
 /// </summary>
 public static class UiDemoScene
 {
@@ -33,10 +33,10 @@ public static class UiDemoScene
         var font = new FontReference("Main", PackagedResources.Load<Font>(FontPath));
         var kit = new DemoKit(root, atlas, font);
 
-        LabelColumn.Build(kit, LabelRect);
+        var pages = LabelColumn.Build(kit, LabelRect);
         ControlColumn.Build(kit, ControlRect);
         var scroller = LayoutColumn.Build(kit, LayoutRect);
-        Corners.Build(kit, scroller);
+        Corners.Build(kit, scroller, pages);
     }
 
     /// <summary>A dim ground grid under a dusk sky, so the interface is seen drawn over the scene.</summary>

@@ -107,6 +107,8 @@ public sealed class FieldEditor
         }
         foreach (var block in selection)
             block.SetFloor(Snapped(block.floor + step));
+        foreach (var block in selection)
+            FieldWalls.RebuildAround(Field, block.x, block.z);
         cursors.MarkSelection(selection);
     }
 
@@ -132,8 +134,11 @@ public sealed class FieldEditor
             DeletePropNearPointer();
             return;
         }
+        var cells = selection.Select(block => (block.x, block.z)).ToList();
         foreach (var block in selection)
             SceneObject.DestroyImmediate(block.sceneObject);
+        foreach (var (x, z) in cells)
+            FieldWalls.RebuildAround(Field, x, z);
         ClearSelection();
     }
 
@@ -197,6 +202,7 @@ public sealed class FieldEditor
         FieldRecord.Build(makeFromLayout(), Field);
         foreach (var block in Field.Blocks)
             block.on_create();
+        FieldWalls.RebuildAll(Field);
     }
 
     /// <summary>Saves the field to the file it came from when that can be written, else to the data folder; the path written, or null.</summary>
@@ -255,6 +261,7 @@ public sealed class FieldEditor
         Field.AddBlock(block);
         ParentManager.SetBlockParent(block);
         block.on_create();
+        FieldWalls.RebuildAround(Field, x, z);
     }
 
     private void PlaceProp(PropTool tool)

@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// Casts a ray at a field: against the bounds of its selectable blocks (layer "Level Geometry") and
 /// against its ground, the top of the ground trigger over the grid (layer "Field"), each only when
-/// the mask holds its layer. The nearest hit wins.
+/// the mask holds its layer. The nearest block wins; the ground only where its cell holds no block, so
+/// water and ground below the trigger's top (a river bed, a lowered floor) are picked, not the air over them.
 /// </summary>
 public static class FieldPicker
 {
@@ -28,7 +29,8 @@ public static class FieldPicker
                 }
             }
         }
-        if ((layerMask & (1 << GameLayers.Field)) != 0 && RayGround(field, origin, direction, out var groundDistance) && groundDistance < nearest)
+        if ((layerMask & (1 << GameLayers.Field)) != 0 && RayGround(field, origin, direction, out var groundDistance, out var groundCell)
+            && groundDistance < nearest && !HoldsBlock(field, groundCell))
         {
             nearest = groundDistance;
             hitBlock = null;
@@ -80,9 +82,20 @@ public static class FieldPicker
         return enter <= leave;
     }
 
-    private static bool RayGround(Field field, Vector3 origin, Vector3 direction, out float distance)
+    private static bool HoldsBlock(Field field, (int X, int Z) cell)
+    {
+        foreach (var block in field.Blocks)
+        {
+            if (block.x == cell.X && block.z == cell.Z)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool RayGround(Field field, Vector3 origin, Vector3 direction, out float distance, out (int X, int Z) cell)
     {
         distance = 0f;
+        cell = default;
         var localOrigin = field.transform.InverseTransformPoint(origin);
         var localDirection = field.transform.InverseTransformDirection(direction);
         if (MathF.Abs(localDirection.Y) < 1e-9f)
@@ -94,6 +107,8 @@ public static class FieldPicker
         if (at.X < 0f || at.Z < 0f || at.X > Config.FIELD_SIZE_X * Config.CELL_SIZE || at.Z > Config.FIELD_SIZE_Z * Config.CELL_SIZE)
             return false;
         distance = Vector3.Distance(origin, field.transform.TransformPoint(at));
+        var ground = new FieldHit(null, at);
+        cell = (ground.X, ground.Z);
         return true;
     }
 }

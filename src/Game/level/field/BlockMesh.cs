@@ -31,6 +31,16 @@ internal sealed class BlockMesh
             Vertex(new Vector3(x, -1f, z), normal);
     }
 
+    /// <summary>A wall under the top edge from <paramref name="a"/> to <paramref name="b"/>, <paramref name="drop"/> deep, facing <paramref name="outward"/>.</summary>
+    public void Wall(Vector3 a, Vector3 b, float drop, Vector3 outward)
+    {
+        var first = Vertex(a, outward);
+        Vertex(b, outward);
+        Vertex(b - new Vector3(0f, drop, 0f), outward);
+        Vertex(a - new Vector3(0f, drop, 0f), outward);
+        Faces(outward, (first, first + 1, first + 2), (first, first + 2, first + 3));
+    }
+
     public void Faces(Vector3 outward, params (int A, int B, int C)[] triangles)
     {
         foreach (var (a, b, c) in triangles)

@@ -34,7 +34,28 @@ public static class BlockMeshes
     };
 
     /// <summary>A square top: 0 to 3.</summary>
-    private static Mesh Flat(string name)
+    private static Mesh Flat(string name) => FlatTop().Build(name);
+
+    /// <summary>
+    /// Plain ground over lower neighbours: the square top (0 to 3) and, after it, a wall under each
+    /// side in <see cref="GridSide"/> order that drops by more than nothing, as deep as it drops.
+    /// </summary>
+    public static Mesh PlaneWithWalls(IReadOnlyList<float> drops)
+    {
+        var mesh = FlatTop();
+        for (var side = 0; side < drops.Count; side++)
+        {
+            if (drops[side] <= 0f)
+                continue;
+            var (dx, dz) = GridSides.Offset((GridSide)side);
+            var outward = new Vector3(dx, 0f, dz);
+            var along = new Vector3(-dz, 0f, dx);
+            mesh.Wall(outward * 0.5f - along * 0.5f, outward * 0.5f + along * 0.5f, drops[side], outward);
+        }
+        return mesh.Build("PlaneWithWalls");
+    }
+
+    private static BlockMesh FlatTop()
     {
         var mesh = new BlockMesh();
         mesh.Top(-0.5f, -0.5f);
@@ -42,7 +63,7 @@ public static class BlockMeshes
         mesh.Top(0.5f, 0.5f);
         mesh.Top(0.5f, -0.5f);
         mesh.Faces(Vector3.UnitY, (0, 1, 2), (0, 2, 3));
-        return mesh.Build(name);
+        return mesh;
     }
 
     /// <summary>

@@ -158,5 +158,6 @@ public sealed class Field : CachedComponent
         atlas?.ReadAtlasCoords();
         foreach (var block in Blocks)
             block.OnFieldEnable();
+        FieldWalls.RebuildAll(this);
     }
 }

@@ -106,6 +106,54 @@ public sealed class FieldEditorTests
         Assert.Null(blocksOnly);
     }
 
+    [Fact]
+    public void Water_and_ground_below_the_fields_top_are_picked_and_not_the_bare_ground_over_them()
+    {
+        using var bed = new FieldBed();
+        var water = bed.Lay(BlockTypes.Water2, 4, 4, FieldGenerator.WATER_FLOOR);
+        bed.Lay(BlockTypes.Plane, 4, 4, FieldGenerator.BED_FLOOR);
+        var lowered = bed.Lay(BlockTypes.Plane, 5, 4, -0.5f);
+        var mask = new SelectionTool().raycastMask;
+        var field = bed.Field.transform.Position;
+
+        var onWater = FieldPicker.Pick(bed.Field, field + new Vector3(4.5f, 10f, 4.5f), -Vector3.UnitY, mask);
+        var onLowered = FieldPicker.Pick(bed.Field, field + new Vector3(5.5f, 10f, 4.5f), -Vector3.UnitY, mask);
+
+        Assert.Same(water, onWater!.Value.Block);
+        Assert.Same(lowered, onLowered!.Value.Block);
+    }
+
+    [Theory]
+    // A point on the border of the hit block's cell, or just over it on the neighbour's side: the block's cell either way.
+    [InlineData(4f, 4.5f)]
+    [InlineData(4.0001f, 4.5f)]
+    [InlineData(3.5f, 5f)]
+    public void The_cell_of_a_hit_is_the_hit_blocks_own_whatever_cell_the_point_falls_in(float pointX, float pointZ)
+    {
+        using var bed = new FieldBed();
+        var block = bed.Lay(BlockTypes.Plane, 3, 4, 1f);
+
+        var hit = new FieldHit(block, new Vector3(pointX, 0.5f, pointZ));
+
+        Assert.Equal((3, 4), (hit.X, hit.Z));
+    }
+
+    [Fact]
+    public void A_ray_down_a_raised_blocks_wall_picks_the_block_the_frame_is_drawn_over()
+    {
+        using var bed = new FieldBed();
+        var raised = bed.Lay(BlockTypes.Plane, 3, 4, 1f);
+        bed.Lay(BlockTypes.Plane, 3, 3);
+        FieldWalls.RebuildAll(bed.Field);
+        var field = bed.Field.transform.Position;
+
+        // Slanting in from the south, it meets the raised block's front wall at z = 4, over the lower cell's edge.
+        var hit = FieldPicker.Pick(bed.Field, field + new Vector3(3.5f, 0.5f, 2f), Vector3.Normalize(new Vector3(0f, 0f, 1f)), new SelectionTool().raycastMask);
+
+        Assert.Same(raised, hit!.Value.Block);
+        Assert.Equal((3, 4), (hit.Value.X, hit.Value.Z));
+    }
+
     private static FieldEditor Editor(FieldBed bed) => new(bed.Field, "Bed", null, () => new FieldData());
 
     private static FieldHit Top(Block block) => new(block, block.transform.LocalPosition);

@@ -11,7 +11,7 @@ namespace Game;
 public static class FieldGenerator
 {
     public const float GROUND_FLOOR = 0f;
-    public const float WATER_FLOOR = -0.1f;
+    public const float WATER_FLOOR = -0.3f;
     public const float BED_FLOOR = -0.6f;
 
     private const string Grass = "grass";
