@@ -47,6 +47,29 @@ public sealed class StartUpContentTests : IDisposable
         Assert.Equal(777, GlobalManager.currentLevelController!.goldNormal);
     }
 
+    [Fact]
+    public void The_start_stores_the_listing_it_accepted_so_an_offline_start_still_plays_the_cached_bundle()
+    {
+        LevelScenes.RegisterAll();
+        var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
+        bed.WriteBundleFile("1_1", "Levels/Forest_01.json", packaged.Replace("\"goldNormal\": 230", "\"goldNormal\": 777", StringComparison.Ordinal));
+        bed.Publish(listingVersion: 3);
+        flow.Open(FlowScenes.START_SCENE_NAME);
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
+
+        var stored = BundleListing.LoadFromDisk();
+        Assert.Equal(3, stored?.Version);
+        Assert.Equal(["1_1"], stored!.List.Select(entry => entry.name));
+
+        bed.Server.Dispose();
+        GameManager.LoadMainMenu();
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.MainMenu);
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
+
+        Assert.Equal(1, bed.LinesContaining("The content listing could not be fetched; the stored listing is used."));
+        Assert.Equal(777, GlobalManager.currentLevelController!.goldNormal);
+    }
+
     [Theory]
     [InlineData("{ \"$type\": \"LevelFile\", ", "cannot be read")]
     [InlineData("\"health\": 0,", "breaks the layout rules")]
