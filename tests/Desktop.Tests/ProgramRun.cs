@@ -9,8 +9,24 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 
     public string[] ErrorLines => Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-    /// <summary>Runs the program with the arguments; <paramref name="withoutVariables"/> are removed from its environment.</summary>
+    /// <summary>
+    /// Runs the program with the arguments on a data folder of its own, deleted afterwards, so no run
+    /// touches the player's; <paramref name="withoutVariables"/> are removed from its environment.
+    /// </summary>
     public static ProgramRun Start(IEnumerable<string> arguments, params string[] withoutVariables)
+    {
+        var data = Directory.CreateTempSubdirectory("td-run-data-");
+        try
+        {
+            return Start(arguments, data.FullName, withoutVariables);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static ProgramRun Start(IEnumerable<string> arguments, string dataFolder, string[] withoutVariables)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,6 +38,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "TowerDefense.dll"));
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+        start.Environment["TD_DATA_DIR"] = dataFolder;
         foreach (var variable in withoutVariables)
             start.Environment.Remove(variable);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 
 namespace Engine;
@@ -38,13 +39,10 @@ public sealed class ContentBundle
             return null;
         try
         {
-            var content = ReadVerified(asset);
-            if (content == null)
-                return null;
             var name = PackagedResources.NameOf(asset.Path);
             if (asset.Kind == typeof(TextAsset))
-                return new TextAsset(name, content);
-            return PackagedAssets.Read(name, Unpack(asset, content));
+                return ReadVerified(asset) is { } content ? new TextAsset(name, content) : null;
+            return Unpack(asset) is { } file ? PackagedAssets.Read(name, file) : null;
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -71,12 +69,22 @@ public sealed class ContentBundle
         try
         {
             var manifest = ReadManifest(archive, name);
+            long total = 0;
             foreach (var asset in manifest.Assets)
             {
+                if (asset.Size > ContentBundleLimits.AssetCap)
+                    throw new InvalidDataException(string.Format(CultureInfo.InvariantCulture,
+                        "The bundle {0} is refused: its asset \"{1}\" would inflate to {2} bytes, more than the {3} an asset may have.",
+                        name, asset.Path, asset.Size, ContentBundleLimits.AssetCap));
+                total += asset.Size;
                 var entry = archive.GetEntry(ContentBundleManifest.AssetFolder + asset.File);
-                if (entry == null || entry.Length != asset.Size || asset.Size > Array.MaxLength)
+                if (entry == null || entry.Length != asset.Size)
                     throw new InvalidDataException($"The bundle {name} does not hold the asset \"{asset.Path}\" its manifest lists.");
             }
+            if (total > ContentBundleLimits.BundleCap)
+                throw new InvalidDataException(string.Format(CultureInfo.InvariantCulture,
+                    "The bundle {0} is refused: its assets would inflate to {1} bytes, more than the {2} a bundle may have.",
+                    name, total, ContentBundleLimits.BundleCap));
             return new ContentBundle(name, version, archive, manifest, filesFolder);
         }
         catch
@@ -95,7 +103,10 @@ public sealed class ContentBundle
         try
         {
             using var stream = entry.Open();
-            manifest = ContentBundleManifest.Read(stream);
+            // The archive's own size of the entry is a claim too: the read stops past the cap.
+            using var text = ContentInflation.ReadAtMost(stream, MaxManifestBytes)
+                ?? throw new InvalidDataException($"The bundle {name} has no readable manifest.");
+            manifest = ContentBundleManifest.Read(text);
         }
         catch (System.Text.Json.JsonException failure)
         {
@@ -110,21 +121,19 @@ public sealed class ContentBundle
     /// <summary>The asset's bytes when they match its manifest entry, else null with an error line.</summary>
     private byte[]? ReadVerified(ContentBundleAsset asset)
     {
-        var entry = archive.GetEntry(ContentBundleManifest.AssetFolder + asset.File);
-        var content = new byte[asset.Size];
-        if (entry != null)
-        {
-            using var stream = entry.Open();
-            stream.ReadExactly(content);
-            if (stream.ReadByte() < 0 && ContentChecksum.Sha256Of(content) == asset.Sha256)
-                return content;
-        }
-        EngineLog.Error($"The asset \"{asset.Path}\" of the bundle {Name} does not match its manifest and is not used.");
+        using var content = new MemoryStream((int)asset.Size);
+        if (Inflate(asset, content))
+            return content.ToArray();
+        ReportMismatch(asset);
         return null;
     }
 
-    /// <summary>The unpacked file of a picture or font, written once per bundle version and replaced when it no longer matches.</summary>
-    private string Unpack(ContentBundleAsset asset, byte[] content)
+    /// <summary>
+    /// The unpacked file of a picture or font, written once per bundle version and replaced when it no
+    /// longer matches; streamed from the archive, so it never sits in memory. Null with an error line
+    /// when the archive's copy does not match its manifest entry.
+    /// </summary>
+    private string? Unpack(ContentBundleAsset asset)
     {
         var target = Path.GetFullPath(Path.Combine(filesFolder, asset.File));
         if (!target.StartsWith(filesFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
@@ -133,8 +142,35 @@ public sealed class ContentBundle
             return target;
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         var part = target + "." + Guid.NewGuid().ToString("N") + ".part";
-        File.WriteAllBytes(part, content);
-        File.Move(part, target, overwrite: true);
-        return target;
+        try
+        {
+            bool matches;
+            using (var file = File.Create(part))
+                matches = Inflate(asset, file);
+            if (!matches)
+            {
+                ReportMismatch(asset);
+                return null;
+            }
+            File.Move(part, target, overwrite: true);
+            return target;
+        }
+        finally
+        {
+            File.Delete(part);
+        }
     }
+
+    /// <summary>Streams the asset's entry into the destination; true when its byte count and SHA-256 match the manifest.</summary>
+    private bool Inflate(ContentBundleAsset asset, Stream destination)
+    {
+        var entry = archive.GetEntry(ContentBundleManifest.AssetFolder + asset.File);
+        if (entry == null)
+            return false;
+        using var stream = entry.Open();
+        return ContentInflation.CopyVerified(stream, destination, asset.Size, asset.Sha256);
+    }
+
+    private void ReportMismatch(ContentBundleAsset asset) =>
+        EngineLog.Error($"The asset \"{asset.Path}\" of the bundle {Name} does not match its manifest and is not used.");
 }

@@ -36,7 +36,27 @@ public sealed class MainMenuStandIn : CachedComponent
         }
         isUpdatingContent = true;
         ZemDebug.LogSystem("Updating the content bundles...");
-        BundleManager.SyncBundleListing(() => BundleManager.CacheAllBundles(OnContentReady, OnContentFailed), OnContentFailed);
+        BundleManager.SyncBundleListing(OnListingSynced, OnListingNotSynced);
+    }
+
+    // As the preloader will: with everything cached go on with the stored listing; otherwise the
+    // download is accepted, so the merged listing is stored (offline starts use it) before caching.
+    private void OnListingSynced()
+    {
+        if (BundleManager.IsAllBundlesCached)
+        {
+            BundleManager.ReloadListing();
+            OnContentReady();
+            return;
+        }
+        BundleManager.SaveListing();
+        BundleManager.CacheAllBundles(OnContentReady, OnContentFailed);
+    }
+
+    private void OnListingNotSynced()
+    {
+        ZemDebug.LogWarning("The content listing could not be fetched; the stored listing is used.");
+        OnListingSynced();
     }
 
     private void LogCachingProgress()

@@ -61,12 +61,13 @@ public sealed class BundleListing
     /// <summary>
     /// Merges a listing document: an older version is ignored whole; an equal or higher one replaces
     /// the lists of the platforms it names, and a higher one asks for the cache to be cleaned once.
-    /// False when the text is no listing (empty, malformed, no "listing", a target naming no platform):
-    /// then lists, version and clean-cache flag all stay as they were.
+    /// A text that holds nothing (empty, or a root without children) changes and logs nothing. False
+    /// when the text is no listing (malformed, no "listing", a target naming no platform): then lists,
+    /// version and clean-cache flag all stay as they were.
     /// </summary>
     public bool SyncWithXml(string? text)
     {
-        BundleListingDocument document;
+        BundleListingDocument? document;
         try
         {
             document = BundleListingDocument.Parse(text);
@@ -78,7 +79,7 @@ public sealed class BundleListing
             UpdateListing();
             return false;
         }
-        if (document.Version < version)
+        if (document == null || document.Version < version)
             return true;
 
         // A document of the same version clears a flag still set from an earlier merge.

@@ -29,14 +29,17 @@ public sealed class BundleListingDocument
     /// <summary>The lists the document gives, per platform it names; a platform named twice keeps its last list.</summary>
     public Dictionary<BundleTypes, List<BundleEntry>> Targets { get; }
 
-    /// <summary>Reads a document; throws <see cref="FormatException"/> or <see cref="XmlException"/> when the text is no listing.</summary>
-    public static BundleListingDocument Parse(string? text)
+    /// <summary>
+    /// Reads a document; null when it holds nothing to merge (no text, or a root without children).
+    /// Throws <see cref="FormatException"/> or <see cref="XmlException"/> when the text is no listing.
+    /// </summary>
+    public static BundleListingDocument? Parse(string? text)
     {
         if (string.IsNullOrEmpty(text))
-            throw new FormatException("The bundle listing document is empty.");
+            return null;
         var root = SafeXml.Parse(text).DocumentElement;
         if (root == null || !root.HasChildNodes)
-            throw new FormatException("The bundle listing document holds nothing.");
+            return null;
         var listing = root.ChildNodes.OfType<XmlElement>().FirstOrDefault(element => element.Name == LISTING_NODE)
             ?? throw new FormatException("The bundle listing document has no \"listing\" element.");
 

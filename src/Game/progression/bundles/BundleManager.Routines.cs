@@ -58,7 +58,8 @@ public sealed partial class BundleManager
 
     /// <summary>
     /// Fetches every listed bundle of the platform, one after another, into the download cache, and
-    /// unloads each at once. The first failure ends it in onFail; so do bundles still missing at the end.
+    /// unloads each at once. A bundle that fails is logged and the rest are still fetched; any failure
+    /// ends it in onFail (the errors log holds each one's reason), and so do bundles still missing at the end.
     /// </summary>
     private IEnumerator StartCachingAllBundles(Callback? onSuccess, Callback? onFail)
     {
@@ -80,6 +81,7 @@ public sealed partial class BundleManager
         var listing = bundleListing ??= BundleListing.Load();
         var entries = listing.GetBundles();
         neededToCacheBundlesCount = entries.Length;
+        var failures = new List<string>();
         foreach (var entry in entries)
         {
             currentLoadingBundleName = entry.name;
@@ -89,11 +91,11 @@ public sealed partial class BundleManager
             var bundle = request.Bundle;
             if (bundle == null)
             {
-                errorsLog = request.Error ?? Format("Bundle {0} could not be cached.", entry.name);
-                ZemDebug.LogError(errorsLog);
+                var failure = request.Error ?? Format("Bundle {0} could not be cached.", entry.name);
+                ZemDebug.LogError(failure);
+                failures.Add(failure);
                 request.Dispose();
-                onFail?.Invoke();
-                yield break;
+                continue;
             }
             ZemDebug.LogSystem(Format("Bundle {0} was loaded and cached.", entry.name));
             bundle.Unload();
@@ -101,6 +103,12 @@ public sealed partial class BundleManager
             cachedBundlesCount++;
         }
 
+        if (failures.Count > 0)
+        {
+            errorsLog = string.Join("; ", failures);
+            onFail?.Invoke();
+            yield break;
+        }
         if (listing.HasUncachedBundles)
         {
             errorsLog = MissingAfterCachingText;

@@ -46,4 +46,48 @@ public sealed class StartUpContentTests : IDisposable
         // The level was built from its package's bundle, not from the packaged file.
         Assert.Equal(777, GlobalManager.currentLevelController!.goldNormal);
     }
+
+    [Fact]
+    public void The_start_stores_the_listing_it_accepted_so_an_offline_start_still_plays_the_cached_bundle()
+    {
+        LevelScenes.RegisterAll();
+        var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
+        bed.WriteBundleFile("1_1", "Levels/Forest_01.json", packaged.Replace("\"goldNormal\": 230", "\"goldNormal\": 777", StringComparison.Ordinal));
+        bed.Publish(listingVersion: 3);
+        flow.Open(FlowScenes.START_SCENE_NAME);
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
+
+        var stored = BundleListing.LoadFromDisk();
+        Assert.Equal(3, stored?.Version);
+        Assert.Equal(["1_1"], stored!.List.Select(entry => entry.name));
+
+        bed.Server.Dispose();
+        GameManager.LoadMainMenu();
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.MainMenu);
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
+
+        Assert.Equal(1, bed.LinesContaining("The content listing could not be fetched; the stored listing is used."));
+        Assert.Equal(777, GlobalManager.currentLevelController!.goldNormal);
+    }
+
+    [Theory]
+    [InlineData("{ \"$type\": \"LevelFile\", ", "cannot be read")]
+    [InlineData("\"health\": 0,", "breaks the layout rules")]
+    public void A_level_file_of_its_bundle_that_is_invalid_is_reported_and_the_packaged_one_plays(string damage, string reason)
+    {
+        LevelScenes.RegisterAll();
+        var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
+        var broken = damage.StartsWith('{') ? damage : packaged.Replace("\"health\": 20,", damage, StringComparison.Ordinal);
+        bed.WriteBundleFile("1_1", "Levels/Forest_01.json", broken);
+        bed.Publish();
+
+        flow.Open(FlowScenes.START_SCENE_NAME);
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
+
+        Assert.Equal("Forest_01", SceneManager.ActiveScene.Name);
+        Assert.Equal(230, GlobalManager.currentLevelController!.goldNormal);
+        var error = Assert.Single(bed.Lines, line => line.Contains("The level Forest_01 from the bundle 1_1 is not used", StringComparison.Ordinal));
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.Contains("[FF2119]", error, StringComparison.Ordinal);
+    }
 }

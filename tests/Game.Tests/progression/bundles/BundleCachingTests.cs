@@ -46,18 +46,19 @@ public sealed class BundleCachingTests : IDisposable
     }
 
     [Fact]
-    public void CachingStopsAtAFailingSecondBundle_AndNeverAsksForTheThird()
+    public void AFailingSecondBundleIsReportedAtTheEnd_AndTheThirdIsStillCached()
     {
         File.Delete(bed.PublishedFile("1_2"));
 
         var outcome = bed.Run(BundleManager.CacheAllBundles);
 
         Assert.True(outcome.Failed, outcome.ToString());
-        Assert.Equal(1, BundleManager.Instance!.CachedBundlesCount);
-        Assert.Equal(1f / 3f, BundleManager.TotalCachingProgress, 4);
+        Assert.Equal(2, BundleManager.Instance!.CachedBundlesCount);
+        Assert.Equal(2f / 3f, BundleManager.TotalCachingProgress, 4);
         Assert.StartsWith("HTTP 404", BundleManager.ErrorsLog, StringComparison.Ordinal);
-        Assert.Equal(0, bed.Server.RequestsFor("1_3-1.zip"));
-        Assert.True(ContentBundleCache.IsCached("1_1", 1));
+        Assert.Equal(1, bed.LinesContaining("HTTP 404"));
+        Assert.Equal(1, bed.Server.RequestsFor("1_3-1.zip"));
+        Assert.Equal((true, false, true), (ContentBundleCache.IsCached("1_1", 1), ContentBundleCache.IsCached("1_2", 1), ContentBundleCache.IsCached("1_3", 1)));
         Assert.False(BundleManager.IsAllBundlesCached);
         Assert.False(MainSettings.IsBundlesCached);
     }
@@ -81,8 +82,8 @@ public sealed class BundleCachingTests : IDisposable
         Assert.True(outcome.Failed, damage);
         Assert.Contains(reason, BundleManager.ErrorsLog, StringComparison.Ordinal);
         Assert.False(ContentBundleCache.IsCached("1_1", 1));
-        Assert.DoesNotContain(bed.DataFiles(), file => file.StartsWith(ContentBundleCache.FOLDER_NAME + "/", StringComparison.Ordinal));
-        Assert.Equal(0, bed.Server.RequestsFor("1_2-1.zip"));
+        Assert.DoesNotContain(bed.DataFiles(), file => file.StartsWith(ContentBundleCache.FOLDER_NAME + "/1_1/", StringComparison.Ordinal));
+        Assert.True(ContentBundleCache.IsCached("1_2", 1) && ContentBundleCache.IsCached("1_3", 1), "the bundles after it are still cached");
     }
 
     [Fact]

@@ -48,6 +48,52 @@ public sealed class HostileListingTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedEntryIsLoggedAndSkipped_TheEntriesAfterItAreStillCached()
+    {
+        bed.ServeListing($"""
+            <bundles><listing version="1"><target target="Windows">
+              <bundle version="1" name="../evil" url="{published.url}" size="{published.size}" crc="{published.crc}"/>
+              <bundle version="1" name="Properties" url="file:///etc/passwd" size="{published.size}" crc="{published.crc}"/>
+              <bundle version="2" name="Properties" url="{published.url}" size="{published.size}" crc="{published.crc}"/>
+            </target></listing></bundles>
+            """);
+        Assert.True(bed.Run(BundleManager.SyncBundleListing).Succeeded);
+        BundleManager.SaveListing();
+
+        var outcome = bed.Run(BundleManager.CacheAllBundles);
+
+        Assert.True(outcome.Failed, outcome.ToString());
+        Assert.Equal(1, BundleManager.Instance!.CachedBundlesCount);
+        Assert.True(ContentBundleCache.IsCached("Properties", 2));
+        Assert.Equal(2, bed.LinesContaining("is refused"));
+        Assert.Equal(2, BundleManager.ErrorsLog.Split("; ").Count(reason => reason.Contains("is refused", StringComparison.Ordinal)));
+        Assert.False(BundleManager.IsAllBundlesCached);
+    }
+
+    [Fact]
+    public void ABundleWhoseManifestClaimsAHugeAssetIsRefusedWithAnErrorLine()
+    {
+        var bomb = Path.Combine(bed.Published, "Bomb-1.zip");
+        using (var archive = System.IO.Compression.ZipFile.Open(bomb, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using (var writer = new StreamWriter(archive.CreateEntry(ContentBundleManifest.EntryName).Open()))
+                writer.Write($$"""{"format":1,"name":"Bomb","assets":[{"path":"a","file":"a.xml","size":4000000000,"sha256":"{{new string('0', 64)}}"}]}""");
+            using var zeros = archive.CreateEntry("assets/a.xml").Open();
+            zeros.Write(new byte[64 * 1024]);
+        }
+        var entry = new BundleEntry { version = 1, name = "Bomb", url = bed.Server.BaseAddress + "/Bomb-1.zip", size = new FileInfo(bomb).Length, crc = ContentChecksum.Crc32Of(bomb) };
+        bed.ServeListing(new BundleListingDocument(1, new() { [BundleTypes.Windows] = [entry, published] }).ToXml());
+        Assert.True(bed.Run(BundleManager.SyncBundleListing).Succeeded);
+
+        var outcome = bed.Run(BundleManager.CacheAllBundles);
+
+        Assert.True(outcome.Failed, outcome.ToString());
+        Assert.Single(bed.Lines, line => line.Contains("[FF2119]The bundle Bomb is refused: its asset \"a\" would inflate to 4000000000 bytes", StringComparison.Ordinal));
+        Assert.False(ContentBundleCache.IsCached("Bomb", 1));
+        Assert.True(ContentBundleCache.IsCached("Properties", 1));
+    }
+
+    [Fact]
     public void BundlesMissingAfterCachingThemAllAreAFailure()
     {
         // Two versions of one name: storing the second evicts the first, which is then missing.

@@ -46,11 +46,8 @@ public sealed class ListingMergeTests : IDisposable
 
     public static TheoryData<string, string?> NoListings() => new()
     {
-        { "no text", null },
-        { "empty text", "" },
         { "malformed XML", "<bundles><listing version=\"9\">" },
         { "an entity declaration", "<!DOCTYPE b [<!ENTITY x \"y\">]><bundles><listing version=\"9\"/></bundles>" },
-        { "nothing in the root", "<bundles/>" },
         { "no listing element", "<html><body>Service unavailable</body></html>" },
         { "a target without platform", Document(9, "<target><bundle name=\"Properties\"/></target>") },
         { "a target naming no platform", Document(9, Target("Linux", Bundle("Properties", 9))) },
@@ -71,6 +68,27 @@ public sealed class ListingMergeTests : IDisposable
         Assert.Equal(["Properties:1"], Names(listing, BundleTypes.Windows));
         Assert.Equal(["Properties"], listing.uncachedBundlesList.Select(entry => entry.name));
         Assert.True(Logged("Rolled back to previous bundles listing xml."));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("<bundles/>")]
+    [InlineData("<bundles></bundles>")]
+    public void ADocumentHoldingNothingChangesNothingAndLogsNothing(string? text)
+    {
+        var listing = Listing(2, Target("Windows", Bundle("Properties", 1)));
+        listing.cleanCacheIsNeeded = true;
+        // Left stale on purpose: nothing to merge means no rebuild either.
+        listing.uncachedBundlesList.Clear();
+        var lines = ZemDebug.Lines.Count;
+
+        Assert.True(listing.SyncWithXml(text));
+
+        Assert.Equal((2, true), (listing.Version, listing.cleanCacheIsNeeded));
+        Assert.Equal(["Properties:1"], Names(listing, BundleTypes.Windows));
+        Assert.Empty(listing.uncachedBundlesList);
+        Assert.Equal(lines, ZemDebug.Lines.Count);
     }
 
     [Fact]
