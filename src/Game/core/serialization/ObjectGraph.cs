@@ -81,7 +81,18 @@ public static class ObjectGraph
             throw new ObjectGraphException("the data is not a valid object graph: " + exception.Message, exception);
         }
         using (document)
-            return (T?)new ObjectGraphReader(binder ?? VersionDeserializationBinder.Default).ReadRoot(typeof(T), document.RootElement);
+        {
+            try
+            {
+                return (T?)new ObjectGraphReader(binder ?? VersionDeserializationBinder.Default).ReadRoot(typeof(T), document.RootElement);
+            }
+            catch (InvalidOperationException exception)
+            {
+                // The parser checks a text's bytes and escapes only when the text is taken out (a name looked
+                // up included), and reports bad ones so.
+                throw new ObjectGraphException("the data is not a valid object graph: " + exception.Message, exception);
+            }
+        }
     }
 
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
