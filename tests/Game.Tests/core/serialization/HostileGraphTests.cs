@@ -28,6 +28,7 @@ public sealed class HostileGraphTests : IDisposable
             { "field name not UTF-8", BadUtf8("{\"$type\": \"SpecimenItem\", \"", "\": 1}") },
             { "type name not UTF-8", BadUtf8("{\"$type\": \"Specimen", "Item\"}") },
             { "dictionary key not UTF-8", BadUtf8("{\"$type\": \"SpecimenEverything\", \"itemsByName\": {\"", "\": null}}") },
+            { "a record that cannot be made here", Text("""{"$type": "SpecimenEverything", "anything": {"$type": "SpecimenRefusing"}}""") },
             { "lone surrogate escaped in a text", Text("""{"$type": "SpecimenItem", "name": "\uD800"}""") },
             { "lone surrogate escaped in a field name", Text("""{"$type": "SpecimenItem", "\uDC00": 1}""") },
             { "member name not UTF-8", BadUtf8("{\"$type\": \"SpecimenEverything\", \"kind\": \"Re", "d\"}") },
