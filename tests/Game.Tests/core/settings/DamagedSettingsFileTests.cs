@@ -44,7 +44,7 @@ public sealed class DamagedSettingsFileTests : IDisposable
         Assert.False(MainSettings.IsChanged);
         Assert.Equal(damaged, File.ReadAllBytes(KeptPath));
         Assert.False(File.Exists(sandbox.FilePath));
-        Assert.Single(ErrorLines(), line => line.Contains(KeptName, StringComparison.Ordinal));
+        Assert.Contains(KeptName, Assert.Single(ErrorLines()), StringComparison.Ordinal);
 
         MainSettings.Music = false;
         MainSettings.Save();
