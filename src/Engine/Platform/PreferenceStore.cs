@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// The platform's preference store: small device-local values by key, integers and texts (one value
 /// per key), kept in "prefs.json" in the data folder. Read on first use; every change is written at
-/// once through a temporary file renamed over the old one, so the file is always whole.
+/// once through <see cref="AtomicFile"/>, so the file is always whole.
 /// </summary>
 public static class PreferenceStore
 {
@@ -78,6 +78,7 @@ public static class PreferenceStore
             return;
         integers = [];
         texts = [];
+        AtomicFile.RemoveStaleTemporaries(FilePath);
         if (!File.Exists(FilePath))
             return;
         try
@@ -107,26 +108,17 @@ public static class PreferenceStore
     private static void Write()
     {
         var path = FilePath;
-        var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            Directory.CreateDirectory(PersistentData.Path);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(path, static stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-                    WriteValues(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, WriterOptions);
+                WriteValues(writer);
+            });
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"The preferences could not be written to \"{path}\": {exception.Message}");
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-                File.Delete(temporary);
         }
     }
 

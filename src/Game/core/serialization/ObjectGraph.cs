@@ -46,17 +46,30 @@ public static class ObjectGraph
     }
 
     /// <summary>Reads one graph from UTF-8 JSON; throws <see cref="ObjectGraphException"/> when the bytes hold no valid graph.</summary>
-    public static object? Read(ReadOnlyMemory<byte> utf8Json, VersionDeserializationBinder? binder = null)
+    public static object? Read(ReadOnlyMemory<byte> utf8Json, VersionDeserializationBinder? binder = null) =>
+        Read<object>(utf8Json, binder);
+
+    /// <summary>
+    /// Reads one graph whose root is a <typeparamref name="T"/>; a root of any other type is refused as an
+    /// invalid graph before anything is built from it.
+    /// </summary>
+    public static T? Read<T>(ReadOnlyMemory<byte> utf8Json, VersionDeserializationBinder? binder = null)
+        where T : class
     {
         var bytes = utf8Json.Span.StartsWith(Utf8ByteOrderMark) ? utf8Json[Utf8ByteOrderMark.Length..] : utf8Json;
-        return Read(() => JsonDocument.Parse(bytes, ReaderOptions), binder);
+        return Read<T>(() => JsonDocument.Parse(bytes, ReaderOptions), binder);
     }
 
     /// <summary>Reads one graph from a stream of UTF-8 JSON to its end; other failures of the stream pass through.</summary>
-    public static object? Read(Stream utf8Json, VersionDeserializationBinder? binder = null) =>
-        Read(() => JsonDocument.Parse(utf8Json, ReaderOptions), binder);
+    public static object? Read(Stream utf8Json, VersionDeserializationBinder? binder = null) => Read<object>(utf8Json, binder);
 
-    private static object? Read(Func<JsonDocument> parse, VersionDeserializationBinder? binder)
+    /// <summary>The stream form of <see cref="Read{T}(ReadOnlyMemory{byte}, VersionDeserializationBinder?)"/>.</summary>
+    public static T? Read<T>(Stream utf8Json, VersionDeserializationBinder? binder = null)
+        where T : class =>
+        Read<T>(() => JsonDocument.Parse(utf8Json, ReaderOptions), binder);
+
+    private static T? Read<T>(Func<JsonDocument> parse, VersionDeserializationBinder? binder)
+        where T : class
     {
         JsonDocument document;
         try
@@ -68,7 +81,18 @@ public static class ObjectGraph
             throw new ObjectGraphException("the data is not a valid object graph: " + exception.Message, exception);
         }
         using (document)
-            return new ObjectGraphReader(binder ?? VersionDeserializationBinder.Default).ReadValue(typeof(object), document.RootElement);
+        {
+            try
+            {
+                return (T?)new ObjectGraphReader(binder ?? VersionDeserializationBinder.Default).ReadRoot(typeof(T), document.RootElement);
+            }
+            catch (InvalidOperationException exception)
+            {
+                // The parser checks a text's bytes and escapes only when the text is taken out (a name looked
+                // up included), and reports bad ones so.
+                throw new ObjectGraphException("the data is not a valid object graph: " + exception.Message, exception);
+            }
+        }
     }
 
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];

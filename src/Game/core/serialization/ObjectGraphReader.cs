@@ -13,6 +13,10 @@ internal sealed class ObjectGraphReader(VersionDeserializationBinder binder)
 {
     private readonly Dictionary<int, object> recordsById = [];
 
+    /// <summary>The root of a file whose reader asks for <paramref name="expected"/>; a root naming any other type is refused before it is built.</summary>
+    public object? ReadRoot(Type expected, JsonElement element) =>
+        element.ValueKind == JsonValueKind.Null ? null : ReadTyped(StoredShape.Of(expected), element);
+
     public object? ReadValue(Type declared, JsonElement element)
     {
         if (element.ValueKind == JsonValueKind.Null)
@@ -67,8 +71,8 @@ internal sealed class ObjectGraphReader(VersionDeserializationBinder binder)
 
     private object Resolve(Type declared, JsonElement reference)
     {
-        if (!reference.TryGetInt32(out var id) || !recordsById.TryGetValue(id, out var record))
-            throw new ObjectGraphException($"\"$ref\": {reference.GetRawText()} names no record written before it");
+        if (!TryGetWholeNumber(reference, out var id) || !recordsById.TryGetValue(id, out var record))
+            throw new ObjectGraphException($"\"$ref\": {JsonText.Describe(reference)} names no record written before it");
         if (!declared.IsInstanceOfType(record))
             throw new ObjectGraphException($"\"$ref\" {id} is a {record.GetType().Name}, which cannot stand for a {declared.Name}");
         return record;
@@ -81,7 +85,7 @@ internal sealed class ObjectGraphReader(VersionDeserializationBinder binder)
         // Registered before the fields are read, so a field may refer back to its own record.
         if (element.TryGetProperty(ObjectGraphWriter.IdProperty, out var idElement))
         {
-            if (!idElement.TryGetInt32(out var id) || !recordsById.TryAdd(id, record))
+            if (!TryGetWholeNumber(idElement, out var id) || !recordsById.TryAdd(id, record))
                 throw new ObjectGraphException($"\"$id\" {JsonText.Describe(idElement)} of a {type.Name} is not a new whole number");
         }
 
@@ -169,5 +173,12 @@ internal sealed class ObjectGraphReader(VersionDeserializationBinder binder)
             }
         }
         return entries;
+    }
+
+    // TryGetInt32 throws for anything but a number, and "$id" and "$ref" are whatever the file says.
+    private static bool TryGetWholeNumber(JsonElement element, out int number)
+    {
+        number = 0;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out number);
     }
 }

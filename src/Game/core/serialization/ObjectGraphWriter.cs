@@ -144,9 +144,10 @@ internal sealed class ObjectGraphWriter(Utf8JsonWriter json, VersionDeserializat
     }
 
     // Collections carry no identity in the file; one held in two places would come back as two copies.
-    private void EnsureWrittenOnce(object collection)
+    // An empty one loses nothing that way, and "[]" or Array.Empty hands out one shared instance anyway.
+    private void EnsureWrittenOnce(ICollection collection)
     {
-        if (!writtenCollections.Add(collection))
+        if (collection.Count > 0 && !writtenCollections.Add(collection))
             throw new ObjectGraphException("one collection is held in two places; only records may be shared");
     }
 }

@@ -88,7 +88,7 @@ internal sealed class PrimitiveCodec
     {
         var number = (float)value;
         if (float.IsFinite(number))
-            writer.WriteNumberValue(number);
+            writer.WriteRawValue(FloatText.Format(number));
         else
             writer.WriteStringValue(float.IsNaN(number) ? NaNText : number > 0 ? PositiveInfinityText : NegativeInfinityText);
     }

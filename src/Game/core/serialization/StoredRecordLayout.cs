@@ -40,7 +40,15 @@ internal sealed class StoredRecordLayout
     {
         if (Type.IsAbstract)
             throw new ObjectGraphException($"{Type.Name} is abstract; a file must name one of its concrete record types");
-        return Activator.CreateInstance(Type, nonPublic: true)!;
+        try
+        {
+            return Activator.CreateInstance(Type, nonPublic: true)!;
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException != null)
+        {
+            // A file may name any stored record, also one that cannot be made where the file is read.
+            throw new ObjectGraphException($"a {Type.Name} cannot be made here: {exception.InnerException.Message}", exception.InnerException);
+        }
     }
 
     private static StoredRecordLayout Build(Type type)

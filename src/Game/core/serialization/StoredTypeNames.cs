@@ -9,6 +9,12 @@ internal static class StoredTypeNames
 {
     public const string ObjectName = "object";
 
+    /// <summary>The longest type name a file may give; the game's own names are a fraction of it.</summary>
+    public const int MaxNameLength = 256;
+
+    /// <summary>How deeply a name may nest generic arguments and array marks ("List&lt;int[]&gt;" is two deep).</summary>
+    public const int MaxNesting = 8;
+
     private const string ListName = "List";
     private const string DictionaryName = "Dictionary";
 
@@ -53,11 +59,17 @@ internal static class StoredTypeNames
         return recorded.Trim();
     }
 
-    /// <summary>The type a name stands for, or null when the name or any name inside it does not resolve.</summary>
+    /// <summary>
+    /// The type a name stands for, or null when the name or any name inside it does not resolve. A name
+    /// longer than <see cref="MaxNameLength"/> or nested deeper than <see cref="MaxNesting"/> throws
+    /// <see cref="ObjectGraphException"/>: parsing it could exhaust the stack or the memory.
+    /// </summary>
     public static Type? Parse(string name, Func<string, Type?> resolveSimple)
     {
+        if (name.Length > MaxNameLength)
+            throw new ObjectGraphException($"a stored type name of {name.Length} characters is longer than the {MaxNameLength} allowed");
         var parser = new Parser(name, resolveSimple);
-        var type = parser.ParseType();
+        var type = parser.ParseType(0);
         return parser.AtEnd ? type : null;
     }
 
@@ -74,30 +86,40 @@ internal static class StoredTypeNames
             }
         }
 
-        public Type? ParseType()
+        public Type? ParseType(int nesting)
         {
             var name = ReadName();
             var type = name switch
             {
                 "" => null,
-                ListName when Take('<') => Generic(typeof(List<>), 1),
-                DictionaryName when Take('<') => Generic(typeof(Dictionary<,>), 2),
+                ListName when Take('<') => Generic(typeof(List<>), 1, nesting + 1),
+                DictionaryName when Take('<') => Generic(typeof(Dictionary<,>), 2, nesting + 1),
                 ObjectName => typeof(object),
                 _ => PrimitiveCodec.Find(name)?.Type ?? resolveSimple(name),
             };
             while (type != null && Take('['))
+            {
+                CheckNesting(++nesting);
                 type = Take(']') ? type.MakeArrayType() : null;
+            }
             return type;
         }
 
-        private Type? Generic(Type definition, int argumentCount)
+        private static void CheckNesting(int nesting)
         {
+            if (nesting > MaxNesting)
+                throw new ObjectGraphException($"a stored type name nests deeper than the {MaxNesting} levels allowed");
+        }
+
+        private Type? Generic(Type definition, int argumentCount, int nesting)
+        {
+            CheckNesting(nesting);
             var arguments = new Type[argumentCount];
             for (var index = 0; index < argumentCount; index++)
             {
                 if (index > 0 && !Take(','))
                     return null;
-                var argument = ParseType();
+                var argument = ParseType(nesting);
                 if (argument == null)
                     return null;
                 arguments[index] = argument;

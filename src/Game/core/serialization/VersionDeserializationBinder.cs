@@ -54,7 +54,10 @@ public sealed class VersionDeserializationBinder
         }
     }
 
-    /// <summary>The type a recorded name stands for, or null when either text is empty or the name is not allowed.</summary>
+    /// <summary>
+    /// The type a recorded name stands for, or null when either text is empty or the name is not allowed;
+    /// throws <see cref="ObjectGraphException"/> for a name too long or too deeply nested to parse safely.
+    /// </summary>
     public Type? BindToType(string? moduleName, string? typeName)
     {
         if (string.IsNullOrEmpty(moduleName) || string.IsNullOrEmpty(typeName))

@@ -7,11 +7,12 @@ namespace Game;
 /// <summary>
 /// Reads and writes the game's files: object graphs in the data folder sealed with the save-file keys,
 /// plain object graphs among the packaged property files, and text files. Never throws: a failure is
-/// logged and the caller gets null, false or nothing.
+/// logged and the caller gets null, false or nothing. A file yields only the type its reader asks for;
+/// any other root is refused as a damaged file. Opening a file in the data folder first removes the
+/// temporaries that interrupted writes of it left behind.
 /// </summary>
 public static class ZemSerializer
 {
-
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     private static SaveFileKeys? keys;
@@ -41,9 +42,17 @@ public static class ZemSerializer
         }
     }
 
-    /// <summary>The record of a sealed file; a file that does not open falls back to <see cref="DeserializeObjectFromFileOld"/>.</summary>
-    public static object? DeserializeObjectFromFile(string path)
+    /// <summary>The record of a sealed file, of whatever stored type; see <see cref="DeserializeObjectFromFile{T}"/>.</summary>
+    public static object? DeserializeObjectFromFile(string path) => DeserializeObjectFromFile<object>(path);
+
+    /// <summary>
+    /// The <typeparamref name="T"/> a sealed file holds; a file that does not open falls back to
+    /// <see cref="DeserializeObjectFromFileOld{T}"/>. Null when neither finds one.
+    /// </summary>
+    public static T? DeserializeObjectFromFile<T>(string path)
+        where T : class
     {
+        AtomicFile.RemoveStaleTemporaries(path);
         if (!File.Exists(path))
         {
             ZemDebug.LogWarning("The file does not exist");
@@ -53,18 +62,22 @@ public static class ZemSerializer
         {
             ZemDebug.LogSystem(string.Format(CultureInfo.InvariantCulture, "Loading encrypted binary file at {0}", path));
             using var file = File.OpenRead(path);
-            return SaveFileEnvelope.Open(file, RequireKeys(), plaintext => ObjectGraph.Read(plaintext));
+            return SaveFileEnvelope.Open(file, RequireKeys(), plaintext => ObjectGraph.Read<T>(plaintext));
         }
         catch (Exception exception)
         {
             EngineLog.Error(exception.ToString());
             ZemDebug.LogWarning(exception.Message);
-            return DeserializeObjectFromFileOld(path);
+            return DeserializeObjectFromFileOld<T>(path);
         }
     }
 
     /// <summary>The record of a file written unsealed, or null.</summary>
-    public static object? DeserializeObjectFromFileOld(string path)
+    public static object? DeserializeObjectFromFileOld(string path) => DeserializeObjectFromFileOld<object>(path);
+
+    /// <summary>The <typeparamref name="T"/> a file written unsealed holds, or null.</summary>
+    public static T? DeserializeObjectFromFileOld<T>(string path)
+        where T : class
     {
         if (!File.Exists(path))
         {
@@ -74,7 +87,7 @@ public static class ZemSerializer
         try
         {
             ZemDebug.LogSystem(string.Format(CultureInfo.InvariantCulture, "Loading binary file at {0}", path));
-            return ObjectGraph.Read(File.ReadAllBytes(path));
+            return ObjectGraph.Read<T>(File.ReadAllBytes(path));
         }
         catch (Exception exception)
         {
@@ -102,7 +115,10 @@ public static class ZemSerializer
         }
     }
 
-    /// <summary>Writes each line followed by a line feed, UTF-8 without a byte-order mark, replacing the file only once complete.</summary>
+    /// <summary>
+    /// Writes each line followed by a line feed, UTF-8 without a byte-order mark, replacing the file only once
+    /// complete. A text file is never read back, so this is where temporaries of killed writes are removed.
+    /// </summary>
     public static void SaveTextFile(string path, IReadOnlyList<string> lines)
     {
         try
@@ -110,6 +126,7 @@ public static class ZemSerializer
             var builder = new StringBuilder();
             foreach (var line in lines)
                 builder.Append(line).Append('\n');
+            AtomicFile.RemoveStaleTemporaries(path);
             AtomicFile.Write(path, Utf8NoBom.GetBytes(builder.ToString()));
         }
         catch (Exception exception)

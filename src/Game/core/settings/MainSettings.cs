@@ -5,6 +5,8 @@ namespace Game;
 /// <summary>
 /// The player's device settings, read on first use. A setter marks the store changed only when the
 /// value really changes, and <see cref="Save"/> writes only a changed store, so it can be called freely.
+/// An unreadable file is kept aside, never overwritten. The store follows the social network's login
+/// state from first use to the end of the run.
 /// </summary>
 public static class MainSettings
 {
@@ -12,6 +14,18 @@ public static class MainSettings
 
     private static TDSettings? tdSettings;
     private static bool isChanged;
+
+    // Set when an unreadable file could not be moved aside: saving would destroy the only copy.
+    private static bool isSavingRefused;
+
+    // The bundle manager's first report of a run only says what the cache holds now.
+    private static bool isBundlesCachedReported;
+
+    static MainSettings()
+    {
+        FBManager.OnFacebookLoginResult.AddListener(OnFacebookLogin);
+        FBManager.OnFacebookLogout.AddListener(OnFacebookLogout);
+    }
 
     /// <summary>The interface language; a name the language list does not hold keeps the current language, which is stored instead.</summary>
     public static string Language
@@ -41,7 +55,24 @@ public static class MainSettings
 
     public static bool InfiniteExp { get => Settings.infiniteExp; set => Store(ref Settings.infiniteExp, value); }
 
-    public static bool IsBundlesCached { get => Settings.isBundlesCached; set => Store(ref Settings.isBundlesCached, value); }
+    /// <summary>
+    /// Whether every content bundle is in the cache. The bundle manager works it out again at every start,
+    /// so its first report of a run is taken without marking the store; later changes mark it.
+    /// </summary>
+    public static bool IsBundlesCached
+    {
+        get => Settings.isBundlesCached;
+        set
+        {
+            if (isBundlesCachedReported)
+            {
+                Store(ref Settings.isBundlesCached, value);
+                return;
+            }
+            isBundlesCachedReported = true;
+            Settings.isBundlesCached = value;
+        }
+    }
 
     public static bool IsFacebookLogin { get => Settings.isFacebookLogin; set => Store(ref Settings.isFacebookLogin, value); }
 
@@ -62,11 +93,18 @@ public static class MainSettings
         }
     }
 
-    /// <summary>Reads "settings.bin" (a new record when there is none) and puts its language and quality level in force.</summary>
+    /// <summary>
+    /// Reads "settings.bin" (a new record when there is none or it cannot be read, which is kept aside)
+    /// and puts its language and quality level in force.
+    /// </summary>
     public static void Load()
     {
         ZemDebug.LogSystem("Loading settings...");
-        var record = ZemSerializer.DeserializeObjectFromFile(FilePath) as TDSettings ?? new TDSettings();
+        var path = FilePath;
+        var record = ZemSerializer.DeserializeObjectFromFile<TDSettings>(path);
+        isSavingRefused = record == null && File.Exists(path)
+            && !DamagedFile.KeepAside(path, "the default settings are used", "settings will not be saved");
+        record ??= new TDSettings();
         tdSettings = record;
         LanguageManager.ChangeLanguage(record.language);
         UIManager.UpdateFont();
@@ -80,6 +118,11 @@ public static class MainSettings
     {
         if (tdSettings == null || !isChanged)
             return;
+        if (isSavingRefused)
+        {
+            ZemDebug.LogError($"Settings are not saved: the unreadable \"{SETTINGS_FILE_NAME}\" could not be kept aside and would be lost.");
+            return;
+        }
         ZemDebug.LogSystem("Saving settings...");
         if (ZemSerializer.SerializeObjectToFile(tdSettings, FilePath))
             isChanged = false;
@@ -94,11 +137,13 @@ public static class MainSettings
 
     public static void OnFacebookLogout() => IsFacebookLogin = false;
 
-    /// <summary>Forgets the record and the change mark, so the next use reads the file again (tests).</summary>
+    /// <summary>Forgets the record and the change marks, so the next use reads the file again (tests). Listeners stay.</summary>
     internal static void ResetForTests()
     {
         tdSettings = null;
         isChanged = false;
+        isSavingRefused = false;
+        isBundlesCachedReported = false;
     }
 
     private static void Store<T>(ref T field, T value)

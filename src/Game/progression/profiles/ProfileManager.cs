@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace Game;
@@ -12,8 +11,6 @@ namespace Game;
 public static class ProfileManager
 {
     public const string PROFILES_FILE_NAME = "profiles.bin";
-
-    private const string DamagedSuffixFormat = ".damaged-{0:yyyyMMdd-HHmmss}";
 
     private static Profile? currentProfile;
     private static int currentProfileIndex = -1;
@@ -47,14 +44,15 @@ public static class ProfileManager
         isLoaded = true;
         ZemDebug.LogSystem("Loading profiles...");
         var path = FilePath;
-        if (ZemSerializer.DeserializeObjectFromFile(path) is Dictionary<int, Profile?> stored)
+        if (ZemSerializer.DeserializeObjectFromFile<Dictionary<int, Profile?>>(path) is { } stored)
         {
             profilesDictionary = stored;
         }
         else
         {
+            // The player's progress may still be recoverable from the file, so it moves aside under a name of its own.
             if (File.Exists(path))
-                KeepDamagedStore(path);
+                isSavingRefused = !DamagedFile.KeepAside(path, "a fresh profile store is started", "profiles will not be saved");
             ZemDebug.LogSystem("Creating default profile...");
             profilesDictionary = [];
             AddProfile(0, new Profile());
@@ -147,24 +145,5 @@ public static class ProfileManager
         currentProfile = aProfile;
         aProfile.Update();
         OnCurrentProfileChanged.Dispatch(aProfile);
-    }
-
-    // The player's progress may still be recoverable from the file, so it moves aside under a name of its own.
-    private static void KeepDamagedStore(string path)
-    {
-        var name = path + string.Format(CultureInfo.InvariantCulture, DamagedSuffixFormat, WallClock.Now);
-        var kept = name;
-        for (var copy = 2; File.Exists(kept); copy++)
-            kept = name + "-" + copy.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, kept);
-            ZemDebug.LogError($"\"{PROFILES_FILE_NAME}\" could not be read; it is kept as \"{Path.GetFileName(kept)}\" and a fresh profile store is started.");
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            isSavingRefused = true;
-            ZemDebug.LogError($"\"{PROFILES_FILE_NAME}\" could not be read nor kept aside ({failure.Message}); it is left as it is and profiles will not be saved.");
-        }
     }
 }
