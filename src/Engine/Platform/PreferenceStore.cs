@@ -19,6 +19,9 @@ public static class PreferenceStore
     private static Dictionary<string, int>? integers;
     private static Dictionary<string, string>? texts;
 
+    // Set when an unreadable file could not be moved aside: writing would overwrite the only copy.
+    private static bool keepFileAsItIs;
+
     private static string FilePath => System.IO.Path.Combine(PersistentData.Path, FILE_NAME);
 
     private static Dictionary<string, int> Integers
@@ -70,6 +73,7 @@ public static class PreferenceStore
     {
         integers = null;
         texts = null;
+        keepFileAsItIs = false;
     }
 
     private static void EnsureLoaded()
@@ -100,13 +104,29 @@ public static class PreferenceStore
         {
             integers.Clear();
             texts.Clear();
-            EngineLog.Warning($"The preferences in \"{FilePath}\" could not be read ({exception.Message}); starting without them.");
+            KeepDamagedFileAside(exception.Message);
+        }
+    }
+
+    private static void KeepDamagedFileAside(string reason)
+    {
+        try
+        {
+            var kept = DamagedCopy.MoveAside(FilePath);
+            EngineLog.Error($"The preferences in \"{FilePath}\" could not be read ({reason}); the file is kept as \"{System.IO.Path.GetFileName(kept)}\" and the game starts without them.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            keepFileAsItIs = true;
+            EngineLog.Error($"The preferences in \"{FilePath}\" could not be read ({reason}) nor kept aside ({failure.Message}); the game starts without them and leaves the file as it is.");
         }
     }
 
     // A failed write keeps the values in memory; the next change tries again.
     private static void Write()
     {
+        if (keepFileAsItIs)
+            return;
         var path = FilePath;
         try
         {

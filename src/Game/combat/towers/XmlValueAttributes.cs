@@ -7,7 +7,7 @@ namespace Game;
 internal static class XmlValueAttributes
 {
     public static void AddAttribute(this XmlNode node, string name, float value) =>
-        node.AddAttribute(name, value.ToString(CultureInfo.InvariantCulture));
+        node.AddAttribute(name, FloatText.Format(value));
 
     public static void AddAttribute(this XmlNode node, string name, int value) =>
         node.AddAttribute(name, value.ToString(CultureInfo.InvariantCulture));

@@ -30,12 +30,13 @@ public static class FieldFiles
 
     public static FieldData? Load(string sceneName, out string? sourceFile)
     {
+        AtomicFile.RemoveStaleTemporaries(DataFileOf(sceneName));
         sourceFile = SourceOf(sceneName);
         if (sourceFile == null)
             return null;
         try
         {
-            if (ObjectGraph.Read(File.ReadAllBytes(sourceFile)) is FieldData data)
+            if (ObjectGraph.Read<FieldData>(File.ReadAllBytes(sourceFile)) is { } data)
                 return data;
             ZemDebug.LogError($"The field file {sourceFile} holds no field; the level's ground is made from its layout");
         }

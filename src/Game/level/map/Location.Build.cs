@@ -24,7 +24,7 @@ public sealed partial class Location
         locationDataArray = [];
         try
         {
-            var data = ObjectGraph.Read(stored) as LocationData
+            var data = ObjectGraph.Read<LocationData>(stored)
                 ?? throw new InvalidDataException("the stored layout holds no LocationData record");
             Build(data);
         }

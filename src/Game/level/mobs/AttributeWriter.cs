@@ -7,7 +7,7 @@ namespace Game;
 internal static class AttributeWriter
 {
     public static void Write(XmlNode node, string name, float value) =>
-        node.AddAttribute(name, value.ToString("G7", CultureInfo.InvariantCulture));
+        node.AddAttribute(name, FloatText.Format(value));
 
     public static void Write(XmlNode node, string name, int value) =>
         node.AddAttribute(name, value.ToString(CultureInfo.InvariantCulture));

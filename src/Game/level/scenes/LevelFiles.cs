@@ -41,17 +41,16 @@ public static class LevelFiles
 
     private static LevelFile Decode(byte[] bytes, string path)
     {
-        object? stored;
+        LevelFile? stored;
         try
         {
-            stored = ObjectGraph.Read(bytes);
+            stored = ObjectGraph.Read<LevelFile>(bytes);
         }
         catch (ObjectGraphException failure)
         {
             throw new InvalidDataException($"the level file {path} cannot be read: {failure.Message}", failure);
         }
-        return stored as LevelFile
-            ?? throw new InvalidDataException($"the level file {path} holds a {stored?.GetType().Name ?? "null"}, not a LevelFile");
+        return stored ?? throw new InvalidDataException($"the level file {path} holds no LevelFile");
     }
 
     // Downloaded content is outside input: it has to pass the rules the shipped files pass.

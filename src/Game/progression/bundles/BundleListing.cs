@@ -136,7 +136,7 @@ public sealed class BundleListing
     public static BundleListing? LoadFromDisk()
     {
         ZemDebug.LogSystem("Loading bundles listing from disk...");
-        if (ZemSerializer.DeserializeObjectFromFile(FilePath) is not BundleListing listing)
+        if (ZemSerializer.DeserializeObjectFromFile<BundleListing>(FilePath) is not { } listing)
             return null;
         listing.RepairAfterReading();
         listing.UpdateListing();

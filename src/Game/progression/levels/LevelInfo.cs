@@ -180,8 +180,8 @@ public sealed class LevelInfo
         if (element == null)
             return;
         element.AddAttribute("scene", scene);
-        element.AddAttribute("mapPosX", mapPosition.X.ToString(CultureInfo.InvariantCulture));
-        element.AddAttribute("mapPosY", mapPosition.Y.ToString(CultureInfo.InvariantCulture));
+        element.AddAttribute("mapPosX", FloatText.Format(mapPosition.X));
+        element.AddAttribute("mapPosY", FloatText.Format(mapPosition.Y));
         element.AddAttribute("startCost", StartCost.ToString(CultureInfo.InvariantCulture));
         element.AddAttribute("restartCost", restartCost.ToString(CultureInfo.InvariantCulture));
         element.AddAttribute("gems", RewardGems.ToString(CultureInfo.InvariantCulture));

@@ -44,4 +44,21 @@ public sealed class FloatTextTests : IDisposable
 
         Assert.Contains("\"ratio\": " + FloatText.Format(value) + ",", text, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [MemberData(nameof(Floats))]
+    public void TheMobAndTowerDataWritersSpellAFloatTheOneWay(float value)
+    {
+        using var culture = new CultureScope("de-DE");
+        var document = new XmlDocument();
+        var root = document.AddChildNode("data")!;
+        var mob = root.AddChildNode("mob")!;
+        var tower = root.AddChildNode("tower")!;
+
+        AttributeWriter.Write(mob, "speed", value);
+        XmlValueAttributes.AddAttribute(tower, "range", value);
+
+        Assert.Equal(FloatText.Format(value), mob.Attributes!["speed"]!.Value);
+        Assert.Equal(FloatText.Format(value), tower.Attributes!["range"]!.Value);
+    }
 }
