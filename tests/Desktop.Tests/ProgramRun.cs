@@ -10,7 +10,11 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
     public string[] ErrorLines => Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     /// <summary>Runs the program with the arguments; <paramref name="withoutVariables"/> are removed from its environment.</summary>
-    public static ProgramRun Start(IEnumerable<string> arguments, params string[] withoutVariables)
+    public static ProgramRun Start(IEnumerable<string> arguments, params string[] withoutVariables) =>
+        Start(arguments, new Dictionary<string, string>(), withoutVariables);
+
+    /// <summary>Runs the program with the arguments and these variables set in its environment.</summary>
+    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string> variables, params string[] withoutVariables)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,6 +26,8 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "TowerDefense.dll"));
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+        foreach (var (variable, value) in variables)
+            start.Environment[variable] = value;
         foreach (var variable in withoutVariables)
             start.Environment.Remove(variable);
 
