@@ -9,4 +9,7 @@ public static class ExitCodes
 
     /// <summary>Wrong arguments, or no display for the window.</summary>
     public const int Usage = 2;
+
+    /// <summary>The player's data folder cannot be made or written to, so nothing could be saved.</summary>
+    public const int DataFolderUnusable = 3;
 }

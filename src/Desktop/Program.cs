@@ -6,6 +6,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Every mode: the engine's failures belong in log.txt, and the console gets one line per problem.
+        ZemDebug.HookEngineLog();
+        ZemDebug.EchoToConsole(Console.Error);
+
         var options = CommandLineParser.Parse(args, out var error);
         if (options == null)
         {
@@ -13,7 +17,10 @@ public static class Program
             return ExitCodes.Usage;
         }
         if (options.Mode == ProgramMode.Help)
-            return ShowHelp();
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return ExitCodes.Success;
+        }
 
         var startScene = ProgramScenes.RegisterAll(options.Scene);
         FlowScenes.Register();
@@ -22,14 +29,6 @@ public static class Program
         EffectTemplates.Register();
         IceQueenTemplate.Register();
         LevelScenes.RegisterAll();
-        foreach (var scene in new[] { options.Level, options.Edit })
-        {
-            if (scene != null && !LevelScenes.IsLevelScene(scene))
-            {
-                Console.Error.WriteLine($"error: there is no level scene '{scene}' in the level catalogue (see --help)");
-                return ExitCodes.Usage;
-            }
-        }
 
         return options.Mode switch
         {
@@ -42,18 +41,18 @@ public static class Program
     /// <summary>The game from its start scene, or the scene or level asked for; try-outs of a level or a screenshot play on throw-away data.</summary>
     private static int RunWindow(ProgramOptions options, string startScene)
     {
+        var tryOut = options.Edit == null && (options.Level != null || options.ScreenshotPath != null);
+        using var data = tryOut ? new ThrowAwayDataFolder() : null;
+        if (data == null && DataFolderCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCodes.DataFolderUnusable;
+        }
         if (options.Edit != null)
             return WindowRun.Run(options, EditScene.Register(options.Edit));
-        using var data = options.Level != null || options.ScreenshotPath != null ? new ThrowAwayDataFolder() : null;
         if (options.Level == null)
             return WindowRun.Run(options, options.Scene == null ? FlowScenes.START_SCENE_NAME : startScene);
         LevelRun.UseDifficulty(options.Difficulty);
         return WindowRun.Run(options, options.Level);
-    }
-
-    private static int ShowHelp()
-    {
-        Console.WriteLine(CommandLineParser.Usage);
-        return ExitCodes.Success;
     }
 }

@@ -12,7 +12,7 @@ public static class WindowRun
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend();
+            backend = new RaylibBackend(WindowSize.Width, WindowSize.Height);
         }
         catch (WindowUnavailableException)
         {

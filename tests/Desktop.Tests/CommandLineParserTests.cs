@@ -1,3 +1,5 @@
+using Game;
+
 namespace Desktop.Tests;
 
 public sealed class CommandLineParserTests
@@ -12,14 +14,47 @@ public sealed class CommandLineParserTests
         { new[] { "--headless", "--frames", "5", "--scene", "engine-view" }, new ProgramOptions(ProgramMode.Headless, 5, Scene: "engine-view") },
         { new[] { "--help" }, new ProgramOptions(ProgramMode.Help) },
         { new[] { "--frames", "5", "-h" }, new ProgramOptions(ProgramMode.Help) },
+        { new[] { "--click", "1279,719@1", "--frames", "2" }, new ProgramOptions(ProgramMode.Window, 2, Clicks: [new ScriptedClick(1279, 719, 1)]) },
+        { new[] { "--frames", "2147483647" }, new ProgramOptions(ProgramMode.Window, int.MaxValue) },
     };
 
     [Theory]
     [MemberData(nameof(Accepted))]
     public void Accepts(string[] args, ProgramOptions expected)
     {
-        Assert.Equal(expected, CommandLineParser.Parse(args, out var error));
+        var options = CommandLineParser.Parse(args, out var error);
         Assert.Equal("", error);
+        Assert.Equal(expected with { Clicks = null }, options! with { Clicks = null });
+        Assert.Equal(expected.Clicks, options.Clicks);
+    }
+
+    [Theory]
+    [InlineData("Forest_03", "Normal", "Forest_03", DifficultyTypes.Normal)]
+    [InlineData("forest_03", "hard", "Forest_03", DifficultyTypes.Hard)]
+    [InlineData("FOREST_BOSS", "EASY", "Forest_Boss", DifficultyTypes.Easy)]
+    [InlineData("Forest_boss", "nOrMaL", "Forest_Boss", DifficultyTypes.Normal)]
+    public void Level_and_difficulty_names_match_in_any_case_and_come_back_as_the_game_spells_them(
+        string level, string difficulty, string canonicalLevel, DifficultyTypes canonicalDifficulty)
+    {
+        var played = CommandLineParser.Parse(["--headless", "--level", level, "--difficulty", difficulty], out var error);
+        var edited = CommandLineParser.Parse(["--edit", level], out _);
+
+        Assert.Equal("", error);
+        Assert.Equal(new ProgramOptions(ProgramMode.Headless, Level: canonicalLevel, Difficulty: canonicalDifficulty), played);
+        Assert.Equal(canonicalLevel, edited?.Edit);
+    }
+
+    [Fact]
+    public void The_help_lists_the_levels_the_data_folder_and_every_exit_code()
+    {
+        var usage = CommandLineParser.Usage;
+
+        Assert.Contains("Forest_01, Forest_02, Forest_03, Forest_04, Forest_05, Forest_Boss", usage);
+        Assert.Contains("TD_DATA_DIR", usage);
+        Assert.Contains("~/.local/share/TowerDefense", usage);
+        foreach (var code in new[] { ExitCodes.Success, ExitCodes.Failure, ExitCodes.Usage, ExitCodes.DataFolderUnusable })
+            Assert.Contains($"\n  {code}  ", usage.ReplaceLineEndings("\n"));
+        Assert.Equal(4, new[] { ExitCodes.Success, ExitCodes.Failure, ExitCodes.Usage, ExitCodes.DataFolderUnusable }.Distinct().Count());
     }
 
     [Fact]
@@ -46,6 +81,12 @@ public sealed class CommandLineParserTests
     [InlineData("needs --frames above 5", "--frames", "5", "--click", "10,20@5")]
     [InlineData("takes no --click", "--headless", "--frames", "5", "--click", "10,20@2")]
     [InlineData("twice", "--scene", "ui-demo", "--scene", "ui-demo")]
+    [InlineData("--click 1280,0@1 is outside the window", "--click", "1280,0@1", "--frames", "3")]
+    [InlineData("--click 0,720@1 is outside the window", "--click", "0,720@1", "--frames", "3")]
+    [InlineData("--click 99999,5@1 is outside the window", "--click", "99999,5@1", "--frames", "3")]
+    [InlineData("--scene picks a start scene, and --level opens a level", "--scene", "ui-demo", "--level", "Forest_01")]
+    [InlineData("--scene picks a start scene, and --level opens a level", "--level", "Forest_01", "--headless", "--scene", "engine-view")]
+    [InlineData("--scene picks a start scene, and --edit opens a level", "--edit", "Forest_01", "--scene", "engine-view")]
     public void Rejects_scenes_and_clicks_it_cannot_run(string expectedReason, params string[] args)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));
@@ -59,7 +100,8 @@ public sealed class CommandLineParserTests
     [InlineData("--frames needs", "--frames", "0")]
     [InlineData("--frames needs", "--frames", "-3")]
     [InlineData("--frames needs", "--frames", "1.5")]
-    [InlineData("--frames needs", "--frames", "99999999999")]
+    [InlineData("--frames 99999999999 is too large: at most 2147483647 frames", "--frames", "99999999999")]
+    [InlineData("--frames 2147483648 is too large", "--frames", "2147483648")]
     [InlineData("--frames needs", "--frames", "--headless")]
     [InlineData("twice", "--frames", "3", "--frames", "4")]
     [InlineData("--screenshot needs the path", "--frames", "3", "--screenshot")]
@@ -67,6 +109,14 @@ public sealed class CommandLineParserTests
     [InlineData("--screenshot needs --frames", "--screenshot", "shot.png")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("takes no --screenshot", "--headless", "--frames", "3", "--screenshot", "shot.png")]
+    [InlineData("--level: there is no level scene 'Forest_99' in the level catalogue; it has Forest_01, ", "--level", "Forest_99")]
+    [InlineData("--edit: there is no level scene 'forest 01'", "--edit", "forest 01")]
+    [InlineData("--level needs the name", "--level", "--headless")]
+    [InlineData("--difficulty needs one of Easy, Normal, Hard", "--level", "Forest_01", "--difficulty", "Brutal")]
+    [InlineData("--difficulty needs one of", "--level", "Forest_01", "--difficulty", "2")]
+    [InlineData("--difficulty needs one of", "--level", "Forest_01", "--difficulty", "Easy,Hard")]
+    [InlineData("--difficulty needs one of", "--level", "Forest_01", "--difficulty", " Hard")]
+    [InlineData("--difficulty needs --level", "--difficulty", "hard")]
     public void Rejects_with_one_line_saying_why(string expectedReason, params string[] args)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));

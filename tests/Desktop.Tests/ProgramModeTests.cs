@@ -1,7 +1,59 @@
 namespace Desktop.Tests;
 
-public sealed class ProgramModeTests
+public sealed class ProgramModeTests : IDisposable
 {
+    private readonly ITestOutputHelper output;
+    private readonly string folder = Directory.CreateTempSubdirectory("td-program-").FullName;
+
+    public ProgramModeTests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string> UnusableDataFolders => new()
+    {
+        "a-file",
+        "a-file/data",
+        "/proc/towerdefense-data",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableDataFolders))]
+    public void An_unusable_data_folder_is_one_error_line_and_exit_code_3_before_the_window_opens(string dataFolder)
+    {
+        File.WriteAllText(Path.Combine(folder, "a-file"), "not a folder");
+        var path = Path.Combine(folder, dataFolder);
+
+        // No display: had the window been tried first, the run would end with exit code 2.
+        var run = ProgramRun.Start(["--frames", "3"], new Dictionary<string, string> { ["TD_DATA_DIR"] = path }, "DISPLAY", "WAYLAND_DISPLAY");
+
+        Assert.True(run.ExitCode == ExitCodes.DataFolderUnusable, run.ToString());
+        Assert.Equal("", run.Output);
+        var line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith($"error: the data folder \"{path}\" cannot be used (", line);
+        Assert.EndsWith("point TD_DATA_DIR at a folder the game may write to", line);
+    }
+
+    [Fact]
+    public void A_damaged_profile_store_costs_a_few_console_lines_without_stack_traces_and_log_txt_keeps_the_details()
+    {
+        if (!Display.Require(output))
+            return;
+        File.WriteAllBytes(Path.Combine(folder, "profiles.bin"), Enumerable.Range(0, 300).Select(i => (byte)(i * 37 + 11)).ToArray());
+        File.WriteAllBytes(Path.Combine(folder, "settings.bin"), []);
+
+        var run = ProgramRun.Start(["--frames", "30"], new Dictionary<string, string> { ["TD_DATA_DIR"] = folder });
+
+        output.WriteLine(run.ToString());
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.InRange(run.ErrorLines.Length, 1, 6);
+        Assert.DoesNotContain(run.ErrorLines, line => line.StartsWith("at ", StringComparison.Ordinal) || line.Contains("StackTrace", StringComparison.Ordinal));
+        Assert.Single(run.ErrorLines, line => line.Contains("\"profiles.bin\" could not be read; it is kept as \"profiles.bin.damaged-", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(folder, "profiles.bin.damaged-*"));
+        var log = File.ReadAllText(Path.Combine(folder, "log.txt"));
+        Assert.Contains("StackTrace:", log);
+        Assert.DoesNotContain("[0094FF]", log);
+    }
+
     [Fact]
     public void Headless_run_prints_its_summary_and_succeeds()
     {

@@ -9,16 +9,20 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 
     public string[] ErrorLines => Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
+    /// <summary>Runs the program with the arguments; <paramref name="withoutVariables"/> are removed from its environment.</summary>
+    public static ProgramRun Start(IEnumerable<string> arguments, params string[] withoutVariables) =>
+        Start(arguments, new Dictionary<string, string>(), withoutVariables);
+
     /// <summary>
-    /// Runs the program with the arguments on a data folder of its own, deleted afterwards, so no run
-    /// touches the player's; <paramref name="withoutVariables"/> are removed from its environment.
+    /// Runs the program with the arguments and these variables set in its environment, on a data folder of
+    /// its own (deleted afterwards) unless the variables name one, so no run touches the player's.
     /// </summary>
-    public static ProgramRun Start(IEnumerable<string> arguments, params string[] withoutVariables)
+    public static ProgramRun Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string> variables, params string[] withoutVariables)
     {
         var data = Directory.CreateTempSubdirectory("td-run-data-");
         try
         {
-            return Start(arguments, data.FullName, withoutVariables);
+            return Start(arguments, data.FullName, variables, withoutVariables);
         }
         finally
         {
@@ -26,7 +30,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         }
     }
 
-    private static ProgramRun Start(IEnumerable<string> arguments, string dataFolder, string[] withoutVariables)
+    private static ProgramRun Start(IEnumerable<string> arguments, string dataFolder, IReadOnlyDictionary<string, string> variables, string[] withoutVariables)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -39,6 +43,8 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["TD_DATA_DIR"] = dataFolder;
+        foreach (var (variable, value) in variables)
+            start.Environment[variable] = value;
         foreach (var variable in withoutVariables)
             start.Environment.Remove(variable);
 

@@ -2,6 +2,11 @@ using System.Globalization;
 using BundleTool;
 using Game;
 
+if (ToolArguments.AsksForHelp(args))
+{
+    Console.WriteLine(ToolArguments.Usage);
+    return 0;
+}
 var options = ToolArguments.Parse(args, out var problem);
 if (options == null)
 {

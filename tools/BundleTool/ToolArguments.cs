@@ -9,12 +9,16 @@ internal static class ToolArguments
     public const string Usage = """
         Usage: BundleTool <source folder> <output folder> --base-url <http(s) address>
                           [--listing-version N] [--version N] [--bundle-version NAME=N]... [--target PLATFORM]...
+               BundleTool --help
 
         Every subfolder of the source folder becomes one bundle named after it ("Properties",
         "Localization", "1_3"); its files become the bundle's assets, asked for by their path without
         extension. The output folder receives one NAME-VERSION.zip per bundle and "bundles.xml";
         serve it under the base address with any static web server.
         """;
+
+    /// <summary>True when "--help" or "-h" is among the arguments, wherever it stands.</summary>
+    public static bool AsksForHelp(IReadOnlyList<string> arguments) => arguments.Any(argument => argument is "--help" or "-h");
 
     /// <summary>The options, or null with the reason in <paramref name="problem"/>.</summary>
     public static BundlePublishOptions? Parse(IReadOnlyList<string> arguments, out string? problem)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Game;
 
 namespace Desktop;
@@ -12,20 +13,36 @@ public static class CommandLineParser
           --scene NAME            start in that scene instead of the game: {ProgramScenes.Options}
                                   (headless runs start in the first)
           --frames N              stop after N frames
-          --screenshot FILE.png   with --frames: save the last frame as a PNG
-          --click X,Y@F           click by script at window pixel X,Y (from the top left) in frame F:
-                                  the button goes down in frame F, up in F+1, and the pointer stays;
-                                  may be given more than once
+          --screenshot FILE.png   with --frames: save the last frame as a PNG (its folder is made if missing)
+          --click X,Y@F           click by script at window pixel X,Y (from the top left, inside the
+                                  {WindowSize.Width}x{WindowSize.Height} window) in frame F: the button goes down in frame F,
+                                  up in F+1, and the pointer stays; may be given more than once
           --headless              no window; with --frames N, run N frames of 1/60 s at full speed
-          --level SCENE           open the level scene (e.g. Forest_01); with --headless, play it to its
-                                  end (or for at most --frames N) at full speed with no input and
-                                  print one summary line
-          --difficulty LEVEL      with --level: Easy, Normal (the default) or Hard
+          --level SCENE           open the level scene; with --headless, play it to its end (or for at
+                                  most --frames N) at full speed with no input and print one summary line
+          --difficulty LEVEL      with --level: {string.Join(", ", Enum.GetNames<DifficultyTypes>())} (default {DifficultyTypes.Normal})
           --edit SCENE            edit the ground of the level scene in the window (keys: press H there)
           --help                  show this text
+
+        Level scenes (for --level and --edit; level and difficulty names in any case):
+          {string.Join(", ", LevelScenes())}
+
+        Files: the player's data folder is $TD_DATA_DIR when set, else ~/.local/share/TowerDefense
+        (%LOCALAPPDATA%\TowerDefense on Windows); here it is {PersistentData.Path}
+        It holds profiles.bin, settings.bin, prefs.json, log.txt, analytics.log and the downloaded
+        content. Runs with --level or --screenshot play on a throw-away folder instead.
+
+        Exit codes:
+          {ExitCodes.Success}  done
+          {ExitCodes.Failure}  the run went wrong (for example the screenshot could not be written)
+          {ExitCodes.Usage}  wrong arguments, or no display for the window
+          {ExitCodes.DataFolderUnusable}  the data folder cannot be made or written to
         """;
 
-    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    /// <summary>
+    /// The options, or null with <paramref name="error"/> saying what is wrong. Level scenes are matched
+    /// against the level catalogue in any case and given back as the catalogue spells them.
+    /// </summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
     {
         var headless = false;
@@ -47,57 +64,65 @@ public static class CommandLineParser
             }
             if (!seen.Add(argument) && argument != "--click")
                 return Fail($"{argument} is given twice", out error);
+            var value = i + 1 < args.Count ? args[i + 1] : null;
             switch (argument)
             {
                 case "--headless":
                     headless = true;
-                    break;
+                    continue;
                 case "--frames":
-                    if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
+                    if (IsWholeNumber(value) && !TryParseCount(value, out _))
+                        return Fail($"--frames {value} is too large: at most {int.MaxValue} frames", out error);
+                    if (!TryParseCount(value, out var count) || count < 1)
                         return Fail("--frames needs a whole number of frames, 1 or more", out error);
                     frames = count;
-                    i++;
                     break;
                 case "--screenshot":
-                    if (i + 1 >= args.Count || !args[i + 1].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    if (value == null || !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                         return Fail("--screenshot needs the path of a .png file", out error);
-                    screenshot = args[++i];
+                    screenshot = value;
                     break;
                 case "--level":
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                        return Fail("--level needs the name of a level scene", out error);
-                    level = args[++i];
+                case "--edit":
+                    if (value == null || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail($"{argument} needs the name of a level scene", out error);
+                    var levelScene = Canonical(value, LevelScenes());
+                    if (levelScene == null)
+                        return Fail($"{argument}: there is no level scene '{value}' in the level catalogue; it has {string.Join(", ", LevelScenes())}", out error);
+                    if (argument == "--level")
+                        level = levelScene;
+                    else
+                        edit = levelScene;
                     break;
                 case "--difficulty":
-                    if (i + 1 >= args.Count || !TryParseDifficulty(args[i + 1], out var chosen))
-                        return Fail("--difficulty needs Easy, Normal or Hard", out error);
-                    difficulty = chosen;
-                    i++;
+                    var difficultyName = value == null ? null : Canonical(value, Enum.GetNames<DifficultyTypes>());
+                    if (difficultyName == null)
+                        return Fail($"--difficulty needs one of {string.Join(", ", Enum.GetNames<DifficultyTypes>())}", out error);
+                    difficulty = Enum.Parse<DifficultyTypes>(difficultyName);
                     break;
                 case "--scene":
-                    if (i + 1 >= args.Count || !ProgramScenes.IsKnown(args[i + 1]))
+                    if (value == null || !ProgramScenes.IsKnown(value))
                         return Fail($"--scene needs one of: {ProgramScenes.Options}", out error);
-                    scene = args[++i];
+                    scene = value;
                     break;
                 case "--click":
-                    if (i + 1 >= args.Count || !TryParseClick(args[i + 1], out var click))
+                    if (value == null || !TryParseClick(value, out var click))
                         return Fail("--click needs X,Y@F: whole pixels from the window's top left and a frame of 1 or more", out error);
+                    if (click.X >= WindowSize.Width || click.Y >= WindowSize.Height)
+                        return Fail($"--click {value} is outside the window: X below {WindowSize.Width}, Y below {WindowSize.Height}", out error);
                     (clicks ??= new List<ScriptedClick>()).Add(click);
-                    i++;
-                    break;
-                case "--edit":
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                        return Fail("--edit needs the name of a level scene", out error);
-                    edit = args[++i];
                     break;
                 default:
                     return Fail($"unknown argument '{argument}'", out error);
             }
+            i++;
         }
         if (edit != null && headless)
             return Fail("--edit needs the window, so it takes no --headless", out error);
         if (edit != null && level != null)
             return Fail("--edit and --level both open a level; give one of them", out error);
+        if (scene != null && (level ?? edit) != null)
+            return Fail($"--scene picks a start scene, and {(level != null ? "--level" : "--edit")} opens a level instead; give one of them", out error);
         if (headless && screenshot != null)
             return Fail("--headless draws nothing, so it takes no --screenshot", out error);
         if (headless && frames == null && level == null)
@@ -116,10 +141,12 @@ public static class CommandLineParser
         error = string.Empty;
         return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit);
     }
-        
-    // Member names only: a number would name a difficulty the game does not have.
-    private static bool TryParseDifficulty(string text, out DifficultyTypes difficulty) =>
-        Enum.TryParse(text, ignoreCase: true, out difficulty) && Enum.IsDefined(difficulty) && !char.IsAsciiDigit(text[0]) && text[0] != '-';
+
+    private static IEnumerable<string> LevelScenes() => RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene));
+
+    /// <summary>The name as <paramref name="names"/> spell it, matched in any case; null when none matches.</summary>
+    private static string? Canonical(string given, IEnumerable<string> names) =>
+        names.FirstOrDefault(name => string.Equals(name, given, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>"X,Y@F" with whole numbers, X and Y from 0, F from 1.</summary>
     private static bool TryParseClick(string text, out ScriptedClick click)
@@ -135,8 +162,10 @@ public static class CommandLineParser
         return true;
     }
 
-    private static bool TryParseCount(string text, out int value) =>
+    private static bool TryParseCount(string? text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+
+    private static bool IsWholeNumber(string? text) => !string.IsNullOrEmpty(text) && text.All(char.IsAsciiDigit);
 
     private static ProgramOptions? Fail(string message, out string error)
     {

@@ -98,27 +98,48 @@ public sealed class ZemDebugTests : IDisposable
         Assert.Equal(150, seen.Count);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void A_disabled_log_holds_raises_and_reports_nothing_and_saves_what_it_held_before(int heldBefore)
+    [Fact]
+    public void Once_hooked_the_engines_failures_reach_the_saved_log_with_no_overlay_made()
     {
-        for (var i = 0; i < heldBefore; i++)
-            ZemDebug.Log($"before {i}");
-        var held = ZemDebug.Lines.ToArray();
-        var raised = 0;
-        ZemDebug.onLog += _ => raised++;
-        ZemDebug.Enabled = false;
-
-        ZemDebug.LogError("lost");
-        ZemDebug.LogException(new InvalidOperationException("lost"));
-        ZemDebug.HandleLog("lost", "trace", EngineLogType.Error);
+        ZemDebug.HookEngineLog();
+        ZemDebug.HookEngineLog();
+        try
+        {
+            EngineLog.Error("scene build failed");
+            EngineLog.Exception(new InvalidOperationException("hook threw"));
+        }
+        finally
+        {
+            EngineLog.MessageReceived -= ZemDebug.HandleLog;
+        }
         ZemDebug.SaveLog();
 
-        Assert.Equal(held, ZemDebug.Lines);
-        Assert.Equal(0, raised);
-        Assert.Empty(sandbox.AnalyticsReports());
-        Assert.Equal(string.Concat(held.Select(line => line + "\n")), File.ReadAllText(sandbox.LogFilePath));
+        var saved = File.ReadAllText(sandbox.LogFilePath);
+        Assert.Single(ZemDebug.Lines, line => line.Contains("scene build failed", StringComparison.Ordinal));
+        Assert.Contains("05/03/2024 9:07:03 [Error] scene build failed StackTrace:", saved, StringComparison.Ordinal);
+        Assert.Contains("05/03/2024 9:07:03 [Exception] System.InvalidOperationException: hook threw", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_console_gets_one_line_per_engine_message_and_per_game_failure_and_no_stack_trace()
+    {
+        var console = new StringWriter { NewLine = "\n" };
+        ZemDebug.EchoToConsole(console);
+        var failure = new InvalidDataException("first line\nsecond line");
+
+        ZemDebug.Log("loading");
+        ZemDebug.LogWarning("odd but fine");
+        ZemDebug.HandleLog("engine warns", "at Engine()", EngineLogType.Warning);
+        ZemDebug.HandleLog(failure.ToString(), "at Engine()", EngineLogType.Error);
+        ZemDebug.LogException(failure);
+        ZemDebug.LogError("\"profiles.bin\" could not be read; it is kept aside");
+
+        Assert.False(EngineLog.EchoToConsole);
+        Assert.Equal(
+            "[Warning] engine warns\n"
+            + "[Error] System.IO.InvalidDataException: first line\n"
+            + "[Error] \"profiles.bin\" could not be read; it is kept aside\n",
+            console.ToString());
     }
 
     [Theory]
@@ -168,22 +189,25 @@ public sealed class ZemDebugTests : IDisposable
     }
 
     [Fact]
-    public void SaveLog_replaces_log_txt_with_the_held_lines_ending_in_the_saving_line()
+    public void SaveLog_replaces_log_txt_with_the_held_lines_as_plain_text_ending_in_the_saving_line()
     {
         ZemDebug.Log("Grüße");
         ZemDebug.SaveLog();
         ZemDebug.LogWarning("after the first save");
+        ZemDebug.AddLine(ZemDebug.ZemLogType.Exception, "it broke", "at Game()", false);
 
         ZemDebug.SaveLog();
 
         var bytes = File.ReadAllBytes(sandbox.LogFilePath);
         Assert.NotEqual(Encoding.UTF8.Preamble.ToArray(), bytes.Take(3));
         Assert.Equal(
-            Line("FFFFFF", "Grüße") + "\n"
-            + Line("3AC400", "Saving log...") + "\n"
-            + Line("FFC405", "after the first save") + "\n"
-            + Line("3AC400", "Saving log...") + "\n",
+            "05/03/2024 9:07:03 [Log] Grüße\n"
+            + "05/03/2024 9:07:03 [System] Saving log...\n"
+            + "05/03/2024 9:07:03 [Warning] after the first save\n"
+            + "05/03/2024 9:07:03 [Exception] it broke StackTrace:at Game()\n"
+            + "05/03/2024 9:07:03 [System] Saving log...\n",
             Encoding.UTF8.GetString(bytes));
+        Assert.StartsWith(Stamp + "[FFC405]after the first save", ZemDebug.Lines[2], StringComparison.Ordinal);
     }
 
     [Fact]

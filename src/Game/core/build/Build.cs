@@ -33,7 +33,7 @@ public static class Build
         {
             ZemDebug.LogSystem("Loading BuildSettings");
             var bytes = PackagedResources.LoadBytes(SETTINGS_RESOURCE_PATH);
-            var record = bytes == null ? null : ObjectGraph.Read<BuildSettings>(bytes);
+            var record = bytes == null ? null : ObjectGraph.Read(bytes) as BuildSettings;
             if (record == null)
             {
                 ZemDebug.LogWarning("No BuildSettings in resources, creating default BuildSettings...");

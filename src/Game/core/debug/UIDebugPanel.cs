@@ -5,8 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The testers' overlay: build revision, current level, social-network name, a window of log lines
-/// and the frame rate. Only test builds show it, but every build takes its switch for the in-game
-/// log and its hook that feeds the engine's messages into that log.
+/// and the frame rate. Only test builds show it; its log switch decides only whether its window shows
+/// the log's lines (the log itself, and the engine's messages in it, run regardless).
 /// </summary>
 public sealed class UIDebugPanel : CachedComponent
 {
@@ -74,13 +74,7 @@ public sealed class UIDebugPanel : CachedComponent
         Switch(levelInfoLabel, showLevelInfo);
         Switch(logWindow, showDebugLog);
         if (showDebugLog)
-        {
             ZemDebug.onLog += onLog;
-            // Held once however many overlays are made.
-            EngineLog.MessageReceived -= ZemDebug.HandleLog;
-            EngineLog.MessageReceived += ZemDebug.HandleLog;
-        }
-        ZemDebug.Enabled = showDebugLog;
         Switch(frameRate, showFrameRate);
         FBManager.OnFacebookLoginResult.AddListener(onFacebookLoginResult);
         FBManager.OnFacebookMeResult.AddListener(onFacebookMeResult);

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The game's one log: colour-marked lines, the last <see cref="MAX_LINES"/> kept and saved to "log.txt".</summary>
+/// <summary>
+/// The game's one log: colour-marked lines for the overlay, the last <see cref="MAX_LINES"/> kept and
+/// saved to "log.txt" as plain text.
+/// </summary>
 public static class ZemDebug
 {
     public enum ZemLogType
@@ -22,6 +25,7 @@ public static class ZemDebug
     public const int MAX_LINES = 100;
 
     private const string LineFormat = "[0094FF]{0}:[-] [{1}]{2}[-]";
+    private const string PlainLineFormat = "{0} [{1}] {2}";
     private const string TimeFormat = "dd/MM/yyyy H:mm:ss";
     private const string UnknownLevelColour = "AC91FF";
 
@@ -36,12 +40,35 @@ public static class ZemDebug
     };
 
     private static readonly List<string> linesList = new();
+    private static readonly List<string> plainLinesList = new();
+
+    private static TextWriter? console;
+    private static string? lastConsoleText;
 
     public static event Callback? onLog;
 
-    public static bool Enabled { get; set; } = true;
-
+    /// <summary>The held lines with their colour mark-up, as the overlay shows them.</summary>
     public static IReadOnlyList<string> Lines => linesList;
+
+    /// <summary>The held lines as plain text, as "log.txt" holds them.</summary>
+    public static IReadOnlyList<string> PlainLines => plainLinesList;
+
+    /// <summary>Takes the engine's messages into this log for the rest of the run; the program does it first thing.</summary>
+    public static void HookEngineLog()
+    {
+        EngineLog.MessageReceived -= HandleLog;
+        EngineLog.MessageReceived += HandleLog;
+    }
+
+    /// <summary>
+    /// Makes this log the console's voice instead of the engine's own echo: one line per engine message and per
+    /// failure of the game's own (assert, error, exception), its first line only; stack traces stay in "log.txt".
+    /// </summary>
+    public static void EchoToConsole(TextWriter writer)
+    {
+        console = writer;
+        EngineLog.EchoToConsole = false;
+    }
 
     public static void Log(string text) => AddLine(ZemLogType.Log, text, null, false);
 
@@ -65,18 +92,21 @@ public static class ZemDebug
 
     public static void AddLine(ZemLogType level, string text, string? stackTrace, bool fromEngineHook)
     {
-        if (!Enabled)
-            return;
-
         var time = WallClock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
         var body = string.IsNullOrEmpty(stackTrace) ? text : string.Format(CultureInfo.InvariantCulture, "{0} StackTrace:{1}", text, stackTrace);
         var colour = stringColorByLogType.TryGetValue(level, out var known) ? known : UnknownLevelColour;
         var line = string.Format(CultureInfo.InvariantCulture, LineFormat, time, colour, body);
 
         linesList.Add(line);
+        plainLinesList.Add(string.Format(CultureInfo.InvariantCulture, PlainLineFormat, time, level, body));
         onLog?.Invoke(line);
         if (linesList.Count > MAX_LINES)
+        {
             linesList.RemoveAt(0);
+            plainLinesList.RemoveAt(0);
+        }
+        if (fromEngineHook || level >= ZemLogType.Assert)
+            Echo(level, text);
 
         if (level >= ZemLogType.Assert && !fromEngineHook)
             AnalyticsClient.ReportError(text, stackTrace ?? string.Empty, ConvertToLogType(level));
@@ -101,7 +131,20 @@ public static class ZemDebug
         _ => EngineLogType.Log,
     };
 
-    /// <summary>Writes the held lines to "log.txt" in the data folder; never throws.</summary>
+    // A failure written to the engine's log and to this one is one problem: the console says it once.
+    private static void Echo(ZemLogType level, string text)
+    {
+        if (console == null || text == lastConsoleText)
+            return;
+        lastConsoleText = text;
+        var firstLine = text.AsSpan();
+        var end = firstLine.IndexOfAny('\r', '\n');
+        if (end >= 0)
+            firstLine = firstLine[..end];
+        console.WriteLine($"[{level}] {firstLine}");
+    }
+
+    /// <summary>Writes the held lines as plain text to "log.txt" in the data folder; never throws.</summary>
     public static void SaveLog()
     {
         try
@@ -109,7 +152,7 @@ public static class ZemDebug
             Directory.CreateDirectory(PersistentData.Path);
             var path = PersistentData.Path + "/" + LOG_FILE_NAME;
             LogSystem("Saving log...");
-            ZemSerializer.SaveTextFile(path, linesList.ToArray());
+            ZemSerializer.SaveTextFile(path, plainLinesList.ToArray());
         }
         catch (Exception exception)
         {
@@ -117,11 +160,13 @@ public static class ZemDebug
         }
     }
 
-    /// <summary>Empties the held lines and restores the switch (tests start from a clean log).</summary>
+    /// <summary>Empties the held lines and drops the subscribers and the console (tests start from a clean log).</summary>
     internal static void ResetForTests()
     {
         linesList.Clear();
-        Enabled = true;
+        plainLinesList.Clear();
         onLog = null;
+        console = null;
+        lastConsoleText = null;
     }
 }

@@ -36,7 +36,6 @@ public static class ZemSerializer
         }
         catch (Exception exception)
         {
-            EngineLog.Error(exception.ToString());
             ZemDebug.LogException(exception);
             return false;
         }
@@ -66,7 +65,6 @@ public static class ZemSerializer
         }
         catch (Exception exception)
         {
-            EngineLog.Error(exception.ToString());
             ZemDebug.LogWarning(exception.Message);
             return DeserializeObjectFromFileOld<T>(path);
         }
@@ -91,7 +89,6 @@ public static class ZemSerializer
         }
         catch (Exception exception)
         {
-            EngineLog.Error(exception.ToString());
             ZemDebug.LogException(exception);
             return null;
         }
@@ -109,7 +106,6 @@ public static class ZemSerializer
         }
         catch (Exception exception)
         {
-            EngineLog.Error(exception.ToString());
             ZemDebug.LogException(exception);
             return null;
         }

@@ -6,6 +6,9 @@ public sealed partial class UIManager
 {
     private const string MissingTemplateWarning = "No interface template for the panel ";
 
+    // Every level asks again for the panels that are not built yet; the manager lives for the whole run, so this says it once per type.
+    private readonly HashSet<UIPanelType> typesWarnedWithoutTemplate = new();
+
     /// <summary>True when a manager exists and the type is registered; never makes either.</summary>
     public static bool HasPanel(UIPanelType type) => Existing is { } manager && manager.panelDictionary.ContainsKey(type);
 
@@ -105,7 +108,8 @@ public sealed partial class UIManager
         var template = ResourcesManager.GetUiTemplate(name);
         if (template == null)
         {
-            ZemDebug.LogWarning(MissingTemplateWarning + name);
+            if (typesWarnedWithoutTemplate.Add(type))
+                ZemDebug.LogWarning(MissingTemplateWarning + name);
             return null;
         }
         var parent = uiAnchor.IsAlive() ? uiAnchor! : sceneObject;

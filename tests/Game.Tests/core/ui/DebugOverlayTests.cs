@@ -19,6 +19,7 @@ public sealed class DebugOverlayTests : IDisposable
     public void ATestBuildShowsTheRevision_AnEmptyLevelOutsideALevel_TheLogWindowAndTheFrameRate()
     {
         Build.settings.isTest = true;
+        ZemDebug.HookEngineLog();
         ui.Frame();
 
         ZemDebug.Log("tower built");
@@ -49,32 +50,41 @@ public sealed class DebugOverlayTests : IDisposable
     }
 
     [Fact]
-    public void AReleaseBuildHidesTheOverlay_ButKeepsTheGameLogRunningWithTheEngineHook()
+    public void AReleaseBuildHidesTheOverlay_AndTheGameLogRunsWithoutIt()
     {
         Build.settings.isTest = false;
+        ZemDebug.HookEngineLog();
         ui.Frame();
 
         EngineLog.Warning("engine speaks");
 
         Assert.False(Overlay.SceneObject.ActiveSelf);
-        Assert.True(ZemDebug.Enabled);
         Assert.Equal(1, ui.Game.LinesContaining("engine speaks"));
         Assert.Equal(0, Overlay.logList!.Count);
     }
 
     [Fact]
-    public void AnOverlayWithoutTheLogWindow_SwitchesTheGameLogOff()
+    public void AnOverlayWithoutTheLogWindow_ShowsNoLines_ButTheGameLogKeepsAndSavesThem()
     {
-        new ObjectTemplate("quiet overlay", () =>
+        Build.settings.isTest = true;
+        ZemDebug.HookEngineLog();
+        var quiet = new ObjectTemplate("quiet overlay", () =>
         {
             var owner = new SceneObject("quiet");
-            owner.AddComponent<UIDebugPanel>().showDebugLog = false;
+            var panel = owner.AddComponent<UIDebugPanel>();
+            panel.showDebugLog = false;
+            panel.logList = owner.AddComponent<UITextList>();
             return owner;
-        }).Instantiate();
+        }).Instantiate().GetComponent<UIDebugPanel>()!;
+        ui.Frame();
 
-        ZemDebug.Log("lost");
+        ZemDebug.Log("kept");
+        EngineLog.Error("engine failed");
+        ZemDebug.SaveLog();
 
-        Assert.False(ZemDebug.Enabled);
-        Assert.Equal(0, ui.Game.LinesContaining("lost"));
+        Assert.Equal(0, quiet.logList!.Count);
+        var saved = File.ReadAllText(ui.Game.Sandbox.LogFilePath);
+        Assert.Contains("kept", saved, StringComparison.Ordinal);
+        Assert.Contains("engine failed", saved, StringComparison.Ordinal);
     }
 }

@@ -45,6 +45,7 @@ public sealed class FrameRateAndScreenshotTests : IDisposable
         Directory.CreateDirectory(PersistentData.Path);
         File.WriteAllText(Path.Combine(PersistentData.Path, "screenshot1.png"), "taken");
         File.WriteAllText(Path.Combine(PersistentData.Path, "screenshot2.png"), "taken");
+        ZemDebug.HookEngineLog();
 
         ui.Press(KeyCode.F9);
 

@@ -95,10 +95,13 @@ public sealed class UIManagerOrderTests : IDisposable
     }
 
     [Fact]
-    public void APanelTypeWithoutATemplate_AnswersNoneWithOneWarningPerRequest_AndQueriesMakeNothing()
+    public void APanelTypeWithoutATemplate_AnswersNoneAtEveryRequestWithOneWarningPerType_AndQueriesMakeNothing()
     {
         Assert.Null(UIManager.GetPanel(UIPanelType.UIPreloaderPanel));
+        Assert.Null(UIManager.GetPanel(UIPanelType.UIPreloaderPanel));
+        Assert.Null(UIManager.GetPanel(UIPanelType.UIInfoPanel));
         Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIPreloaderPanel"));
+        Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIInfoPanel"));
 
         ProbePanel.Register(UIPanelType.UIMapPanel);
         UIManager.Hide(UIPanelType.UIMapPanel);

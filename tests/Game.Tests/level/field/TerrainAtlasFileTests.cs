@@ -20,13 +20,29 @@ public sealed class TerrainAtlasFileTests
         var painted = TerrainAtlasPainter.Paint().ToRgbaTopDown();
         if (SourceTree.IsAsked(SourceTree.WriteAtlas))
         {
-            File.WriteAllBytes(PicturePath, PngFile.Encode(TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize, painted));
+            // Only changed pixels are written: the same pixels in other bytes (another row filter, another zlib) would dirty the tree for nothing.
+            if (!IsCommitted(painted))
+                File.WriteAllBytes(PicturePath, PngFile.Encode(TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize, painted));
             TexturesAtlas.WriteAtlasCoords(TerrainAtlasPainter.Offsets(), TerrainAtlasPainter.UvSize, TablePath);
         }
 
         var committed = PngFile.Decode(File.ReadAllBytes(PicturePath), out var width, out var height);
         Assert.Equal((TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize), (width, height));
         Assert.True(painted.AsSpan().SequenceEqual(committed), "the committed atlas differs from the painted one");
+    }
+
+    private static bool IsCommitted(byte[] painted)
+    {
+        if (!File.Exists(PicturePath))
+            return false;
+        try
+        {
+            return PngFile.Decode(File.ReadAllBytes(PicturePath), out _, out _).AsSpan().SequenceEqual(painted);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        {
+            return false;
+        }
     }
 
     [Fact]
