@@ -14,6 +14,7 @@ public sealed class RaylibBackend : IBackend
     private readonly SceneRenderer renderer;
     private readonly FontLibrary fonts = new();
     private readonly UiRenderer interfaceRenderer;
+    private readonly MultisampledFrame frame;
     private int polledFrames;
     private string? screenshotPath;
     private bool hasHadFocus;
@@ -24,13 +25,16 @@ public sealed class RaylibBackend : IBackend
     /// <param name="targetFps">Frames per second the window waits for; 0 runs as fast as it can (benchmarks).</param>
     public RaylibBackend(int width = 1280, int height = 720, int targetFps = 60)
     {
-        var problem = DisplayProbe.Problem();
-        if (problem != null)
-            throw new WindowUnavailableException($"The window could not be opened: {problem}.");
-        // raylib's own start-up chatter would drown the program's output; failures are reported below.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, WindowTitle);
+        using (var probe = DisplayProbe.Open())
+        {
+            if (probe.Problem != null)
+                throw new WindowUnavailableException($"The window could not be opened: {probe.Problem}.");
+            // raylib's own start-up chatter would drown the program's output; failures are reported below.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            // No multisampling hint: the frame is multisampled in a render target of ours.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, WindowTitle);
+        }
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("The window could not be opened: no display, or no OpenGL 3.3 on it.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -38,6 +42,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(targetFps);
         Raylib.SetWindowMinSize(320, 180);
+        frame = new MultisampledFrame();
         renderer = new SceneRenderer();
         interfaceRenderer = new UiRenderer(fonts);
         TextMeasurement.Measurer = fonts;
@@ -63,6 +68,7 @@ public sealed class RaylibBackend : IBackend
     {
         var camera = Camera.main;
         Raylib.BeginDrawing();
+        frame.Begin();
         if (camera != null)
         {
             camera.aspect = Screen.aspect;
@@ -74,6 +80,7 @@ public sealed class RaylibBackend : IBackend
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
         interfaceRenderer.Draw();
+        frame.Resolve();
         if (screenshotPath != null)
             SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
@@ -88,6 +95,7 @@ public sealed class RaylibBackend : IBackend
         isDisposed = true;
         renderer.Dispose();
         interfaceRenderer.Dispose();
+        frame.Dispose();
         // Labels measured after the window is gone fall back to the headless measure.
         TextMeasurement.Measurer = null;
         fonts.Dispose();

@@ -8,6 +8,7 @@ internal static class RaylibInput
 {
     private static readonly KeyCode[] keys = Enum.GetValues<KeyCode>();
     private static readonly KeyboardKey[] raylibKeys = Array.ConvertAll(keys, ToRaylib);
+    private static readonly KeyCode[] fromRaylib = ReverseMap();
 
     private static readonly MouseButton[] buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
@@ -18,6 +19,13 @@ internal static class RaylibInput
             if (raylibKeys[i] != KeyboardKey.Null)
                 state.SetKey(keys[i], Raylib.IsKeyDown(raylibKeys[i]));
         }
+        // raylib queues every press its window library reported since the last frame, so a key
+        // pressed and let go between two frames is still seen, though it reads as up by now.
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key > 0 && key < fromRaylib.Length && fromRaylib[key] != KeyCode.None)
+                state.PressKey(fromRaylib[key]);
+        }
         for (var i = 0; i < buttons.Length; i++)
             state.SetMouseButton(i, Raylib.IsMouseButtonDown(buttons[i]));
         // raylib counts from the top left; the game's screen space starts at the bottom left.
@@ -26,6 +34,15 @@ internal static class RaylibInput
         state.AddScroll(Raylib.GetMouseWheelMoveV());
         script?.Apply(state, frame);
         state.NextFrame();
+    }
+
+    private static KeyCode[] ReverseMap()
+    {
+        var map = new KeyCode[(int)raylibKeys.Max() + 1];
+        for (var i = 0; i < keys.Length; i++)
+            map[(int)raylibKeys[i]] = keys[i];
+        map[(int)KeyboardKey.Null] = KeyCode.None;
+        return map;
     }
 
     private static KeyboardKey ToRaylib(KeyCode key) => key switch

@@ -16,7 +16,7 @@ public static class Input
 
     public static bool GetKey(KeyCode key) => State.IsDown(key);
 
-    /// <summary>True in the frame the key went down.</summary>
+    /// <summary>True in the frame the key went down; a press that began and ended between two frames counts in the next.</summary>
     public static bool GetKeyDown(KeyCode key) => State.WentDown(key);
 
     /// <summary>True in the frame the key was let go.</summary>

@@ -7,6 +7,13 @@ namespace Engine;
 /// into the pending side, then <see cref="NextFrame"/> makes it the current frame's, so "pressed this
 /// frame" means down now and up in the frame before.
 /// </summary>
+/// <remarks>
+/// A key can go down and up again between two frames. So that such a press is never lost, the
+/// backend also reports every press it saw (<see cref="PressKey"/>), and the rule is: a key pressed
+/// since the last frame is down in the frame that begins, even if it is up again already; it then
+/// goes up in the next frame. A key held across both frames that was let go and pressed again in
+/// between went up and down in the same frame.
+/// </remarks>
 public sealed class InputState
 {
     public const int MouseButtonCount = 3;
@@ -15,7 +22,9 @@ public sealed class InputState
 
     private readonly bool[] pendingKeys = new bool[KeyCount];
     private readonly bool[] keys = new bool[KeyCount];
-    private readonly bool[] previousKeys = new bool[KeyCount];
+    private readonly bool[] pendingPresses = new bool[KeyCount];
+    private readonly bool[] keysWentDown = new bool[KeyCount];
+    private readonly bool[] keysWentUp = new bool[KeyCount];
     private readonly bool[] pendingButtons = new bool[MouseButtonCount];
     private readonly bool[] buttons = new bool[MouseButtonCount];
     private readonly bool[] previousButtons = new bool[MouseButtonCount];
@@ -33,6 +42,9 @@ public sealed class InputState
 
     public void SetKey(KeyCode key, bool isDown) => pendingKeys[(int)key] = isDown;
 
+    /// <summary>The key went down since the last frame, whether or not it is still down.</summary>
+    public void PressKey(KeyCode key) => pendingPresses[(int)key] = true;
+
     public void SetMouseButton(int button, bool isDown)
     {
         if (button is >= 0 and < MouseButtonCount)
@@ -46,8 +58,16 @@ public sealed class InputState
     /// <summary>Makes what was written since the last call the state of the frame that begins.</summary>
     public void NextFrame()
     {
-        Array.Copy(keys, previousKeys, KeyCount);
-        Array.Copy(pendingKeys, keys, KeyCount);
+        for (var i = 0; i < KeyCount; i++)
+        {
+            var wasDown = keys[i];
+            var pressed = pendingPresses[i];
+            var isDown = pendingKeys[i] || pressed;
+            keysWentDown[i] = isDown && (!wasDown || pressed);
+            keysWentUp[i] = wasDown && (!isDown || pressed);
+            keys[i] = isDown;
+        }
+        Array.Clear(pendingPresses);
         Array.Copy(buttons, previousButtons, MouseButtonCount);
         Array.Copy(pendingButtons, buttons, MouseButtonCount);
         MouseDelta = pendingPointer - MousePosition;
@@ -60,8 +80,10 @@ public sealed class InputState
     public void Clear()
     {
         Array.Clear(pendingKeys);
+        Array.Clear(pendingPresses);
         Array.Clear(keys);
-        Array.Clear(previousKeys);
+        Array.Clear(keysWentDown);
+        Array.Clear(keysWentUp);
         Array.Clear(pendingButtons);
         Array.Clear(buttons);
         Array.Clear(previousButtons);
@@ -72,9 +94,9 @@ public sealed class InputState
 
     public bool IsDown(KeyCode key) => keys[(int)key];
 
-    public bool WentDown(KeyCode key) => keys[(int)key] && !previousKeys[(int)key];
+    public bool WentDown(KeyCode key) => keysWentDown[(int)key];
 
-    public bool WentUp(KeyCode key) => !keys[(int)key] && previousKeys[(int)key];
+    public bool WentUp(KeyCode key) => keysWentUp[(int)key];
 
     public bool IsDown(int button) => button is >= 0 and < MouseButtonCount && buttons[button];
 
