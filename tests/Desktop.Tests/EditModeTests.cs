@@ -155,20 +155,8 @@ public sealed class EditModeTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Fields", scene + ".json"), field.ToJsonString());
     }
 
-    // The tests run one at a time, so the child may take the data folder from this process's environment.
-    private ProgramRun StartWithDataFolder(string[] arguments)
-    {
-        var before = Environment.GetEnvironmentVariable("TD_DATA_DIR");
-        Environment.SetEnvironmentVariable("TD_DATA_DIR", folder);
-        try
-        {
-            return ProgramRun.Start(arguments);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("TD_DATA_DIR", before);
-        }
-    }
+    private ProgramRun StartWithDataFolder(string[] arguments) =>
+        ProgramRun.Start(arguments, new Dictionary<string, string> { ["TD_DATA_DIR"] = folder });
 
     [Theory]
     [InlineData("--edit needs the name", "--edit")]
