@@ -27,7 +27,7 @@ internal static class BundleKinds
         """;
 
     // A few files of each kind a bundle carries: property files, texts and a picture.
-    private static readonly string[] BundledResources = ["Properties/constants.xml", "Localization/english.xml", "UI/Atlases/Main.json", "UI/Atlases/Main.png"];
+    private static readonly string[] BundledResources = ["Properties/constants.xml", "Localization/english.xml", "Textures/textures.xml", "UI/Atlases/Main.png"];
 
     public static IEnumerable<FileKind> All()
     {

@@ -54,8 +54,8 @@ internal static partial class Mutator
 
     private static readonly string[] HostileTypeNames =
     [
-        "", "System.Object", "System.IO.FileInfo", "NoSuchType", "List`1", "Dictionary`2[[Int32]]",
-        "System.Collections.Generic.List`1[[System.Diagnostics.Process, System]]",
+        "", "object", "System.IO.FileInfo", "NoSuchType", "List<", "List<>", "Dictionary<int>", "List<NoSuchType>", "int[",
+        "Profile, Game, Version=9.9.9.9", "Dictionary<int,List<Dictionary<string,Profile>>>", "string[][]", "List<object>",
     ];
 
     private static readonly string[] HostileReferences = ["\"abc\"", "1.5", "-1", "0", "99999999", "{}", "[]", "null", "1e400", "\"1\""];
@@ -181,19 +181,17 @@ internal static partial class Mutator
 
     private static byte[] ReplaceTypeName(byte[] file, Random random)
     {
-        var pick = random.Next(HostileTypeNames.Length + 2);
+        var pick = random.Next(HostileTypeNames.Length + 3);
+        var depth = random.Next(2) == 0 ? 300 : 100_000;
         var name = pick switch
         {
             _ when pick < HostileTypeNames.Length => HostileTypeNames[pick],
             _ when pick == HostileTypeNames.Length => new string('T', 500_000),
-            _ => RecursiveTypeName(random.Next(2) == 0 ? 200 : 20_000),
+            _ when pick == HostileTypeNames.Length + 1 => "int" + string.Concat(Enumerable.Repeat("[]", depth)),
+            _ => string.Concat(Enumerable.Repeat("List<", depth)) + "int" + new string('>', depth),
         };
         return ReplaceOneMatch(file, TypePattern(), random, _ => "\"$type\": \"" + name + "\"");
     }
-
-    // A generic type name that names itself as its own argument, level after level.
-    private static string RecursiveTypeName(int depth) =>
-        string.Concat(Enumerable.Repeat("List`1[[", depth)) + "Int32" + string.Concat(Enumerable.Repeat("]]", depth));
 
     private static byte[] ReplaceReference(byte[] file, Random random)
     {
