@@ -17,7 +17,8 @@ internal static class WorkerPool
     public static async Task<IReadOnlyList<CaseOutcome>> RunAsync(IEnumerable<string> kinds, FuzzSettings settings)
     {
         var outcomes = new List<CaseOutcome>();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        // Half the cores: the other test projects run beside this one, the window tests among them.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         await Parallel.ForEachAsync(kinds, options, async (kind, cancellation) =>
         {
             var ofKind = await RunKindAsync(kind, settings);
