@@ -1,0 +1,74 @@
+using Engine;
+using Game;
+
+namespace Fuzz.Tests;
+
+/// <summary>The steps of a player's start over the game's files, headless and short.</summary>
+internal static class PlayerStart
+{
+    private const int LevelSteps = 90;
+
+    /// <summary>The saves opened, changed a little and written back, as a start and the first save do.</summary>
+    public static void OpenAndSaveTheSaves()
+    {
+        MainSettings.Load();
+        _ = ProfileManager.CurrentProfile;
+        _ = PreferenceStore.GetInt("sessions");
+        MainSettings.Music = !MainSettings.Music;
+        ProfileManager.SaveProfiles();
+        MainSettings.Save();
+        PreferenceStore.SetInt("sessions", PreferenceStore.GetInt("sessions") + 1);
+    }
+
+    /// <summary>The packaged data a start reads before the first level: property files, texts, and the current profile.</summary>
+    public static void ReadTheGameData()
+    {
+        ConstantManager.Load();
+        DamageManager.Load();
+        MobManager.Load();
+        TowerManager.Load();
+        SkillManager.Load();
+        UpgradeManager.Load();
+        TowerTree.Load();
+        RegionManager.Load();
+        LanguageManager.LoadLanguages();
+        _ = ProfileManager.CurrentProfile;
+    }
+
+    /// <summary>The texts read in every listed language and back.</summary>
+    public static void SwitchLanguages()
+    {
+        LanguageManager.LoadLanguages();
+        foreach (var language in new[] { "German", "English" })
+        {
+            LanguageManager.ChangeLanguage(language);
+            _ = LanguageManager.GetText("MobTypes", MobTypes.Monster_Normal_M.ToString());
+        }
+    }
+
+    /// <summary>Every mob and effect made from its look, as a level's pools make them.</summary>
+    public static void MakeEveryLook()
+    {
+        MobLooks.Load();
+        foreach (var mobType in Enum.GetValues<MobTypes>())
+            MobTemplates.Build(mobType);
+        EffectLooks.Load();
+        foreach (var kind in EffectLooks.Kinds)
+            EffectTemplates.Build(kind);
+    }
+
+    /// <summary>The level scene loaded as the game loads it and played for a short while.</summary>
+    public static void PlayLevel(SteppedRun run, string sceneName)
+    {
+        ReadTheGameData();
+        MobLooks.Load();
+        EffectLooks.Load();
+        MobTemplates.Register();
+        EffectTemplates.Register();
+        LevelScenes.RegisterAll();
+        _ = GameManager.Instance;
+        SceneManager.LoadScene(sceneName);
+        run.Frame(0d);
+        run.Frames(LevelSteps, Time.FixedDeltaTime);
+    }
+}
