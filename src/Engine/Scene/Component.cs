@@ -67,7 +67,7 @@ public abstract class Component : EngineObject
 
     public void StopAllRoutines() => World.Current.Routines.StopAll(this);
 
-    /// <summary>Calls a method of this component by name after a delay in game seconds.</summary>
+    /// <summary>Calls the action after a delay in game seconds, as one of this component's routines.</summary>
     public void Invoke(Action action, float delaySeconds) => StartRoutine(InvokeLater(action, delaySeconds));
 
     protected virtual void OnCreate() { }

@@ -9,7 +9,10 @@ internal sealed class World
     private readonly HookList physicsHooks = new(HookMask.Physics);
     private readonly HookList afterFrameHooks = new(HookMask.AfterFrame);
     private readonly List<Component> pendingFirstFrame = new();
+    // The list keeps the order of scheduling, which is the order of destruction; the set beside it
+    // answers "already scheduled?" at once. Both keep their capacity, so a frame allocates nothing.
     private readonly List<EngineObject> pendingDestroy = new();
+    private readonly HashSet<EngineObject> pendingDestroySet = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> scratch = new();
     private int suspendDepth;
 
@@ -158,7 +161,7 @@ internal sealed class World
 
     public void ScheduleDestroy(EngineObject? target)
     {
-        if (target == null || target.IsDestroyed || pendingDestroy.Contains(target))
+        if (target == null || target.IsDestroyed || !pendingDestroySet.Add(target))
             return;
         pendingDestroy.Add(target);
     }
@@ -168,6 +171,7 @@ internal sealed class World
         for (var i = 0; i < pendingDestroy.Count; i++)
             DestroyNow(pendingDestroy[i]);
         pendingDestroy.Clear();
+        pendingDestroySet.Clear();
     }
 
     public void DestroyNow(EngineObject? target)

@@ -30,7 +30,7 @@ public sealed partial class GameManager
                 yield return null;
             reached = request.IsDone && request.Error == null;
         }
-        hasInternetConnection = reached && hasInternetAccess;
+        flow.hasInternetConnection = reached && hasInternetAccess;
         show?.Invoke();
     }
 }

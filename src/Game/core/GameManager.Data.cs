@@ -4,8 +4,6 @@ namespace Game;
 
 public sealed partial class GameManager
 {
-    private static LevelInfo? lastLoadedLevelInfo;
-
     /// <summary>
     /// The level requested last. Before any request: the catalogue level of the loaded scene, else the
     /// catalogue's record of the current profile's last played level, else the first level of the
@@ -15,12 +13,12 @@ public sealed partial class GameManager
     {
         get
         {
-            lastLoadedLevelInfo ??= RegionManager.GetLevelInfo(SceneManager.ActiveScene.Name)
+            flow.lastLoadedLevelInfo ??= RegionManager.GetLevelInfo(SceneManager.ActiveScene.Name)
                 ?? LastPlayedCatalogueLevel()
                 ?? RegionManager.GetFirstLevelInfo();
-            return lastLoadedLevelInfo;
+            return flow.lastLoadedLevelInfo;
         }
-        internal set => lastLoadedLevelInfo = value;
+        internal set => flow.lastLoadedLevelInfo = value;
     }
 
     /// <summary>The loaded scene's name in the menu, the loading scene or a scene of no level; else the level's area.</summary>
@@ -58,7 +56,7 @@ public sealed partial class GameManager
         if (profile == null)
             return;
         profile.SetLastPlayedLevel(LastLoadedLevelInfo);
-        sceneType = RegionManager.HasLevel(SceneManager.ActiveScene.Name) ? SceneType.Level : SceneType.MainMenu;
+        flow.sceneType = RegionManager.HasLevel(SceneManager.ActiveScene.Name) ? SceneType.Level : SceneType.MainMenu;
         profile.Update();
     }
 

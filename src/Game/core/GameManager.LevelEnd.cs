@@ -9,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>The level is won: the profile takes the stars and the passed level, the win screen shows, all is saved.</summary>
     public static void WinGame(int aLifePoints, int aStarNumber)
     {
-        gameState = GameState.WinScreen;
+        flow.gameState = GameState.WinScreen;
         ZemAnalytics.LevelCompleted();
         var level = LastLoadedLevelInfo;
         var gems = 0;
@@ -39,7 +39,7 @@ public sealed partial class GameManager
     /// <summary>The level is lost: the profile is refreshed for its last passed level, the lose screen shows, all is saved.</summary>
     public static void LoseGame()
     {
-        gameState = GameState.LoseScreen;
+        flow.gameState = GameState.LoseScreen;
         ZemAnalytics.LevelFailed();
         ProfileManager.CurrentProfile?.UpdateAsLastPassedLevel();
         var panel = HasInterface ? UIManager.GetPanel<UILosePanel>() : null;

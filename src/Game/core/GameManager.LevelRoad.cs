@@ -25,16 +25,16 @@ public sealed partial class GameManager
             return;
         if (aLevelInfo == null)
         {
-            isLoadingLevel = false;
+            flow.isLoadingLevel = false;
             LoadMainMenu(UIPanelType.UIMapPanel);
             return;
         }
         try
         {
             PauseGame(true);
-            lastLoadedLevelInfo = aLevelInfo;
-            isLoadingLevel = true;
-            loadingType = showLoadingProgress ? LoadingType.Asynchronously : LoadingType.Successively;
+            flow.lastLoadedLevelInfo = aLevelInfo;
+            flow.isLoadingLevel = true;
+            flow.loadingType = showLoadingProgress ? LoadingType.Asynchronously : LoadingType.Successively;
             var fader = manager.FadingPanel;
             if (fader == null)
             {
@@ -49,7 +49,7 @@ public sealed partial class GameManager
         catch (Exception exception)
         {
             ZemDebug.LogException(exception);
-            isLoadingLevel = false;
+            flow.isLoadingLevel = false;
             LoadMainMenu(UIPanelType.UIMapPanel);
         }
     }
@@ -75,17 +75,17 @@ public sealed partial class GameManager
     // The fader is opaque.
     private static void OnBeginLoadingLevel()
     {
-        gameState = GameState.Loading;
-        sceneType = SceneType.Level;
+        flow.gameState = GameState.Loading;
+        flow.sceneType = SceneType.Level;
         SceneManager.LoadScene(LOADING_SCENE_NAME);
     }
 
     // In the loading scene, towards the level.
     private static void OnLoadLevel()
     {
-        isLevelStarted = false;
+        flow.isLevelStarted = false;
         UnloadResources();
-        var level = lastLoadedLevelInfo;
+        var level = flow.lastLoadedLevelInfo;
         if (level == null || BundleManager.Instance == null)
         {
             OnFailLoadLevelFromBundle();
@@ -96,7 +96,7 @@ public sealed partial class GameManager
 
     private static void OnLoadLevelFromBundle()
     {
-        if (loadingType == LoadingType.Asynchronously)
+        if (flow.loadingType == LoadingType.Asynchronously)
             OnLoadLevelAsynchronously();
         else
             OnLoadLevelSuccessively();
@@ -105,13 +105,13 @@ public sealed partial class GameManager
     // Without its bundle a level still loads when its scene is built in; otherwise the menu opens.
     private static void OnFailLoadLevelFromBundle()
     {
-        var level = lastLoadedLevelInfo;
+        var level = flow.lastLoadedLevelInfo;
         if (level != null && BuiltScenes.Has(level.Scene))
         {
             OnLoadLevelFromBundle();
             return;
         }
-        isLoadingLevel = false;
+        flow.isLoadingLevel = false;
         OnLoadMainMenu();
     }
 
@@ -139,13 +139,13 @@ public sealed partial class GameManager
     private static void OnStartLoadingProcess()
     {
         var manager = RegisteredInstance;
-        var level = lastLoadedLevelInfo;
+        var level = flow.lastLoadedLevelInfo;
         if (manager == null || level == null)
             return;
         manager.asyncOperation = SceneManager.LoadSceneAsync(level.Scene);
         if (manager.asyncOperation == null)
         {
-            isLoadingLevel = false;
+            flow.isLoadingLevel = false;
             OnLoadMainMenu();
             return;
         }
@@ -154,7 +154,7 @@ public sealed partial class GameManager
 
     private static void OnLoadLevelSuccessively()
     {
-        if (lastLoadedLevelInfo is { } level)
+        if (flow.lastLoadedLevelInfo is { } level)
             SceneManager.LoadScene(level.Scene);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class GameManager
     // The level scene is in and its objects have had their first frame.
     private void OnLoadingFinished()
     {
-        isLoadingLevel = false;
+        flow.isLoadingLevel = false;
         UncoverLevel(CachedLoadingPanel ?? FadingPanel, 0f);
         if (HasInterface)
             UIManager.BlockScreen(InputBlockAtLoadEnd);
@@ -197,12 +197,12 @@ public sealed partial class GameManager
     private static IEnumerator EndLevelLoadAfterFirstFrame()
     {
         yield return null;
-        isLoadingLevel = false;
+        flow.isLoadingLevel = false;
     }
 
     private static void ShowLevelPanels()
     {
-        if (lastLoadedLevelInfo is { } level)
+        if (flow.lastLoadedLevelInfo is { } level)
             BundleManager.UnloadLevelBundle(level, false);
         if (!HasInterface)
             return;

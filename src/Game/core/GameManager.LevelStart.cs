@@ -13,11 +13,11 @@ public sealed partial class GameManager
     /// </summary>
     public static void StartLevel()
     {
-        if (Instance == null || isLevelStarted || isLoadingLevel)
+        if (Instance == null || flow.isLevelStarted || flow.isLoadingLevel)
             return;
         // Opened without a request, the scene's own level is the one being played.
         if (RegionManager.GetLevelInfo(SceneManager.ActiveScene.Name) is { } level)
-            lastLoadedLevelInfo = level;
+            flow.lastLoadedLevelInfo = level;
         if (HasInterface)
             UIManager.ShowHudPanels();
         OnLevelStarted();
@@ -27,9 +27,9 @@ public sealed partial class GameManager
     private static void OnLevelStarted()
     {
         // A StartLevel while the cover still fades has started it already; the fade's end then does nothing.
-        if (isLevelStarted)
+        if (flow.isLevelStarted)
             return;
-        gameState = GameState.Playing;
+        flow.gameState = GameState.Playing;
         UpdateProfile();
         if (HasInterface)
             UIManager.BlockScreen(InputBlockAtLevelStart);
@@ -37,7 +37,7 @@ public sealed partial class GameManager
         GameEventManager.Enable(true);
         GameEventManager.Notify(new GameStateEvent(GameStateEvent.StateTypes.Begin));
         ZemAnalytics.LevelStarted();
-        isLevelStarted = true;
+        flow.isLevelStarted = true;
         if (RegisteredInstance?.CachedLoadingPanel is { } screen)
             UIManager.DestroyPanel(screen);
     }

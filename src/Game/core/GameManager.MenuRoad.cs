@@ -12,8 +12,8 @@ public sealed partial class GameManager
         if (manager == null)
             return;
         PauseGame(true);
-        mainMenuStartPanel = aStartPanelType;
-        isLoadingMainMenu = true;
+        flow.mainMenuStartPanel = aStartPanelType;
+        flow.isLoadingMainMenu = true;
         var fader = manager.FadingPanel;
         if (fader == null)
         {
@@ -31,16 +31,16 @@ public sealed partial class GameManager
     // The fader is opaque.
     private static void OnBeginLoadingMainMenu()
     {
-        gameState = GameState.Loading;
-        sceneType = SceneType.MainMenu;
+        flow.gameState = GameState.Loading;
+        flow.sceneType = SceneType.MainMenu;
         SceneManager.LoadScene(LOADING_SCENE_NAME);
     }
 
     // In the loading scene, towards the menu.
     private static void OnLoadMainMenu()
     {
-        isLoadingMainMenu = true;
-        isLevelStarted = false;
+        flow.isLoadingMainMenu = true;
+        flow.isLevelStarted = false;
         UnloadResources();
         SceneManager.LoadScene(MAIN_MENU_SCENE_NAME);
     }
@@ -48,9 +48,9 @@ public sealed partial class GameManager
     // The first arrival from the start scene is the preloader's; only a return through the loading scene is handled here.
     private void OnMainMenuWasLoaded()
     {
-        if (!isLoadingMainMenu)
+        if (!flow.isLoadingMainMenu)
             return;
-        isLoadingMainMenu = false;
+        flow.isLoadingMainMenu = false;
         if (HasInterface)
         {
             UIManager.CacheMainMenuPanels();
@@ -69,12 +69,12 @@ public sealed partial class GameManager
     // The fade-out begins.
     private static void OnStartMainMenu()
     {
-        gameState = GameState.MainMenu;
+        flow.gameState = GameState.MainMenu;
         UpdateProfile();
         if (HasInterface)
         {
             UIManager.HideMainMenuPanels();
-            UIManager.ShowBelowAll(mainMenuStartPanel);
+            UIManager.ShowBelowAll(flow.mainMenuStartPanel);
         }
         AudioController.PlayMenuMusic(0f);
     }

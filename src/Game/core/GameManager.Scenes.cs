@@ -3,29 +3,23 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The scene flow's state and the step that runs after every scene load. Each step that waits for a
-/// fade hands the next one to a fade event of the fader or the loading screen as a one-shot callback;
-/// where there is no panel to fade, the next step runs at once, so no request is ever left hanging.
+/// The fader and loading screen of the scene roads, and the step that runs after every scene load.
+/// Each step that waits for a fade hands the next one to a fade event of the fader or the loading
+/// screen as a one-shot callback; where there is no panel to fade, the next step runs at once, so no
+/// request is ever left hanging.
 /// </summary>
 public sealed partial class GameManager
 {
-    private static SceneType sceneType = SceneType.MainMenu;
-    private static LoadingType loadingType = LoadingType.Successively;
-    private static UIPanelType mainMenuStartPanel = UIPanelType.UIMapPanel;
-    private static bool isLevelStarted;
-    private static bool isLoadingLevel;
-    private static bool isLoadingMainMenu;
-
     private UILoadingPanel? loadingPanel;
     private UIFadingPanel? fadingPanel;
 
     /// <summary>The level of the current scene has started; true through the level-end screen.</summary>
-    public static bool IsLevelStarted => isLevelStarted;
+    public static bool IsLevelStarted => flow.isLevelStarted;
 
     /// <summary>A level has been requested and its load has not finished.</summary>
-    public static bool IsLoadingLevel => isLoadingLevel;
+    public static bool IsLoadingLevel => flow.isLoadingLevel;
 
-    public static bool IsLoadingMainMenu => isLoadingMainMenu;
+    public static bool IsLoadingMainMenu => flow.isLoadingMainMenu;
 
     /// <summary>The full-screen fader between scenes; null without an interface.</summary>
     public UIFadingPanel? FadingPanel
@@ -64,7 +58,7 @@ public sealed partial class GameManager
         GameEventManager.Enable(false);
         switch (sceneName)
         {
-            case LOADING_SCENE_NAME when sceneType == SceneType.Level:
+            case LOADING_SCENE_NAME when flow.sceneType == SceneType.Level:
                 OnLoadLevel();
                 break;
             case LOADING_SCENE_NAME:
@@ -76,9 +70,9 @@ public sealed partial class GameManager
             // Only a level reached through the loading scene is taken on from here; one opened
             // directly starts by itself through StartLevel.
             default:
-                if (!isLoadingLevel || !RegionManager.HasLevel(sceneName))
+                if (!flow.isLoadingLevel || !RegionManager.HasLevel(sceneName))
                     break;
-                if (loadingType == LoadingType.Asynchronously)
+                if (flow.loadingType == LoadingType.Asynchronously)
                     OnLevelWasLoadedAsynchronously();
                 else
                     OnLevelWasLoadedSuccessively();

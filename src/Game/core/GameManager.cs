@@ -46,10 +46,9 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
 
     private const string ObjectName = "GameManager";
 
-    private static GameState gameState = GameState.MainMenu;
-    private static bool isGamePaused;
-    private static bool isGameAccelerated;
-    private static bool hasInternetConnection;
+    // The flow's state, shared by every part of the game manager.
+    private static readonly GameFlowState flow = new();
+
 
     /// <summary>Raised every frame.</summary>
     public static event Action? onUpdate;
@@ -73,17 +72,17 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
 
     public static GameState CurrentGameState
     {
-        get => gameState;
-        internal set => gameState = value;
+        get => flow.gameState;
+        internal set => flow.gameState = value;
     }
 
     /// <summary>Game time stands still while set; every write applies the time scale again.</summary>
     public static bool IsGamePaused
     {
-        get => isGamePaused;
+        get => flow.isGamePaused;
         set
         {
-            isGamePaused = value;
+            flow.isGamePaused = value;
             UpdateTimeScale();
         }
     }
@@ -91,16 +90,16 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
     /// <summary>Game time runs at the acceleration ratio while set (and not paused); every write applies the time scale again.</summary>
     public static bool IsGameAccelerated
     {
-        get => isGameAccelerated;
+        get => flow.isGameAccelerated;
         set
         {
-            isGameAccelerated = value;
+            flow.isGameAccelerated = value;
             UpdateTimeScale();
         }
     }
 
     /// <summary>The answer of the last connectivity check.</summary>
-    public static bool HasInternetConnection => hasInternetConnection;
+    public static bool HasInternetConnection => flow.hasInternetConnection;
 
     public static void PauseGame(bool isPaused) => IsGamePaused = isPaused;
 
@@ -108,14 +107,14 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
 
     /// <summary>0 while paused; otherwise the acceleration ratio while sped up, else the standard ratio. Pause and speed are independent.</summary>
     public static void UpdateTimeScale() =>
-        Time.timeScale = isGamePaused ? 0f : isGameAccelerated ? ConstantManager.accelerationRatio : ConstantManager.standardRatio;
+        Time.timeScale = flow.isGamePaused ? 0f : flow.isGameAccelerated ? ConstantManager.accelerationRatio : ConstantManager.standardRatio;
 
     public override void Init()
     {
         // A new game manager is a new run of the game: no level is on its way or running yet.
-        isLevelStarted = false;
-        isLoadingLevel = false;
-        isLoadingMainMenu = false;
+        flow.isLevelStarted = false;
+        flow.isLoadingLevel = false;
+        flow.isLoadingMainMenu = false;
         IsGamePaused = false;
         IsGameAccelerated = false;
         SceneObject.DontDestroyOnLoad(sceneObject);
@@ -151,19 +150,49 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
     /// <summary>Forgets the whole flow state, so the next test starts as the game does.</summary>
     internal static void ResetForTests()
     {
-        gameState = GameState.MainMenu;
-        sceneType = SceneType.MainMenu;
-        loadingType = LoadingType.Successively;
-        mainMenuStartPanel = UIPanelType.UIMapPanel;
-        lastLoadedLevelInfo = null;
-        isGamePaused = false;
-        isGameAccelerated = false;
-        isLevelStarted = false;
-        isLoadingLevel = false;
-        isLoadingMainMenu = false;
-        hasInternetConnection = false;
+        flow.Reset();
         onUpdate = null;
         onApplicationPause = null;
         LevelCompleted = null;
+    }
+
+    /// <summary>Where the game flow stands: the state, the scene road taken, and time's pause and speed.</summary>
+    private sealed class GameFlowState
+    {
+        public GameState gameState;
+
+        /// <summary>Where the loading scene leads.</summary>
+        public SceneType sceneType;
+
+        public LoadingType loadingType;
+
+        /// <summary>The panel the main menu opens with at the end of the road back.</summary>
+        public UIPanelType mainMenuStartPanel;
+
+        public LevelInfo? lastLoadedLevelInfo;
+        public bool isGamePaused;
+        public bool isGameAccelerated;
+        public bool isLevelStarted;
+        public bool isLoadingLevel;
+        public bool isLoadingMainMenu;
+        public bool hasInternetConnection;
+
+        public GameFlowState() => Reset();
+
+        /// <summary>Back to how the game starts: the main menu, nothing loading, neither paused nor sped up.</summary>
+        public void Reset()
+        {
+            gameState = GameState.MainMenu;
+            sceneType = SceneType.MainMenu;
+            loadingType = LoadingType.Successively;
+            mainMenuStartPanel = UIPanelType.UIMapPanel;
+            lastLoadedLevelInfo = null;
+            isGamePaused = false;
+            isGameAccelerated = false;
+            isLevelStarted = false;
+            isLoadingLevel = false;
+            isLoadingMainMenu = false;
+            hasInternetConnection = false;
+        }
     }
 }

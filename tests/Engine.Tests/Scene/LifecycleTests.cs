@@ -59,6 +59,26 @@ public sealed class LifecycleTests : EngineHarness
     }
 
     [Fact]
+    public void ObjectsDestroyedSeveralTimesInAFrame_AreDestroyedOnce_InTheOrderTheyWereFirstAskedFor()
+    {
+        var first = new SceneObject("first");
+        first.AddComponent<Recorder>();
+        var second = new SceneObject("second");
+        second.AddComponent<Recorder>();
+        Frame();
+        Recorder.Journal.Clear();
+
+        SceneObject.Destroy(second);
+        SceneObject.Destroy(first);
+        SceneObject.Destroy(second);
+        Frame();
+        SceneObject.Destroy(first);
+        Frame();
+
+        Assert.Equal(new[] { "second:disable", "second:destroy", "first:disable", "first:destroy" }, Without("first", "physics", "frame", "after"));
+    }
+
+    [Fact]
     public void DestroyingAComponentKeepsItsObject()
     {
         var sceneObject = new SceneObject("keeper");

@@ -7,10 +7,8 @@ namespace Game;
 /// give. The file never carries the burning values, so a reload clears them before the owned upgrades
 /// are applied again.
 /// </summary>
-public sealed class FlameStrikeAttributes : AreaSkillAttributes
+public sealed class FlameStrikeAttributes : DamageSkillAttributes
 {
-    public float damage;
-
     /// <summary>Damage of the burning ground per 1-second tick.</summary>
     public float additionalDamagePerSecond;
 
@@ -22,15 +20,8 @@ public sealed class FlameStrikeAttributes : AreaSkillAttributes
     public override void ReadAttributesFromXML(XmlNode anAttributesNode)
     {
         base.ReadAttributesFromXML(anAttributesNode);
-        damage = anAttributesNode.GetFloatAttributeValue("damage", 0f);
         additionalDamagePerSecond = 0f;
         additionalDamageDuration = 0f;
-    }
-
-    public override void WriteAttributesToXml(XmlNode anAttributesNode)
-    {
-        base.WriteAttributesToXml(anAttributesNode);
-        anAttributesNode.AddAttribute("damage", damage);
     }
 
     public override void UpgradeAttribute(SkillUpgradeAttribute anAttribute)
@@ -38,9 +29,6 @@ public sealed class FlameStrikeAttributes : AreaSkillAttributes
         base.UpgradeAttribute(anAttribute);
         switch (anAttribute.type)
         {
-            case SkillUpgradeAttributeTypes.Damage:
-                damage = anAttribute.Calculate(damage);
-                break;
             case SkillUpgradeAttributeTypes.AdditionalDamagePerSecond:
                 additionalDamagePerSecond = anAttribute.Calculate(additionalDamagePerSecond);
                 break;
@@ -53,7 +41,6 @@ public sealed class FlameStrikeAttributes : AreaSkillAttributes
     internal override void ResetToDefaults()
     {
         base.ResetToDefaults();
-        damage = 0f;
         additionalDamagePerSecond = 0f;
         additionalDamageDuration = 0f;
     }

@@ -3,10 +3,8 @@ using System.Xml;
 namespace Game;
 
 /// <summary>The mine: set off by a mob within the detonation radius, it deals untyped damage once within its radius.</summary>
-public sealed class MineAttributes : AreaSkillAttributes
+public sealed class MineAttributes : DamageSkillAttributes
 {
-    public float damage;
-
     public override SkillTypes SkillType => SkillTypes.Mine;
 
     /// <summary>How near a mob sets the mine off; setting it keeps <see cref="SqrDetonateRadius"/> current.</summary>
@@ -25,35 +23,25 @@ public sealed class MineAttributes : AreaSkillAttributes
     public override void ReadAttributesFromXML(XmlNode anAttributesNode)
     {
         base.ReadAttributesFromXML(anAttributesNode);
-        damage = anAttributesNode.GetFloatAttributeValue("damage", 0f);
         detonateRadius = anAttributesNode.GetFloatAttributeValue("detonateRadius", 0f);
     }
 
     public override void WriteAttributesToXml(XmlNode anAttributesNode)
     {
         base.WriteAttributesToXml(anAttributesNode);
-        anAttributesNode.AddAttribute("damage", damage);
         anAttributesNode.AddAttribute("detonateRadius", detonateRadius);
     }
 
     public override void UpgradeAttribute(SkillUpgradeAttribute anAttribute)
     {
         base.UpgradeAttribute(anAttribute);
-        switch (anAttribute.type)
-        {
-            case SkillUpgradeAttributeTypes.Damage:
-                damage = anAttribute.Calculate(damage);
-                break;
-            case SkillUpgradeAttributeTypes.DetonateRadius:
-                detonateRadius = anAttribute.Calculate(detonateRadius);
-                break;
-        }
+        if (anAttribute.type == SkillUpgradeAttributeTypes.DetonateRadius)
+            detonateRadius = anAttribute.Calculate(detonateRadius);
     }
 
     internal override void ResetToDefaults()
     {
         base.ResetToDefaults();
-        damage = 0f;
         detonateRadius = 0f;
     }
 }

@@ -93,9 +93,10 @@ public sealed partial class UIManager
     }
 
     /// <summary>Among the live registered panels the one reaching highest; the first met wins a tie.</summary>
-    public static UIBasePanel? GetPanelWithMaxDepth() => FindByMaxDepth(static (candidate, best) => candidate > best);
+    public static UIBasePanel? GetPanelWithMaxDepth() => FindByReach(static (candidate, best) => candidate > best);
 
-    public static UIBasePanel? GetPanelWithMinDepth() => FindByMaxDepth(static (candidate, best) => candidate < best);
+    /// <summary>Among the live registered panels the one reaching lowest; the first met wins a tie.</summary>
+    public static UIBasePanel? GetPanelWithMinDepth() => FindByReach(static (candidate, best) => candidate < best);
 
     public static int GetMaxDepthInPanels() => GetPanelWithMaxDepth()?.Depth ?? 0;
 
@@ -124,7 +125,8 @@ public sealed partial class UIManager
         return panel;
     }
 
-    private static UIBasePanel? FindByMaxDepth(Func<int, int, bool> isBetter)
+    // Panels are compared by the top depth they reach, their sub-panels included.
+    private static UIBasePanel? FindByReach(Func<int, int, bool> isBetter)
     {
         var manager = Existing;
         if (manager == null)

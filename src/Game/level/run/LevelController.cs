@@ -16,9 +16,6 @@ public sealed class LevelController : CachedComponent
 
     private const float EndDelay = 1f;
 
-    /// <summary>Scratch list lent to the route tracing of mobs; holds nothing between uses.</summary>
-    public readonly List<Track> tempTrackList = [];
-
     /// <summary>The live mobs in order of entering play.</summary>
     public readonly LinkedList<Mob> mobList = new();
 

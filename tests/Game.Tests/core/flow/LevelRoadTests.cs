@@ -68,13 +68,7 @@ public sealed class LevelRoadTests : IDisposable
     [Fact]
     public void The_loading_screen_is_uncovered_fed_with_the_load_progress_up_to_1_then_faded_and_destroyed_at_the_level_start()
     {
-        ObjectTemplates.Register(ResourcesManager.RESOURCES_UI_TEMPLATES_PATH + "/" + nameof(UIPanelType.UILoadingPanel), () =>
-        {
-            var root = new SceneObject(nameof(UIPanelType.UILoadingPanel));
-            root.AddComponent<Panel>();
-            root.AddComponent<UILoadingPanel>();
-            return root;
-        });
+        TestPanelTemplates.Register<UILoadingPanel>(UIPanelType.UILoadingPanel);
         GameManager.LoadLevel(Level(2));
         flow.UntilScene(GameManager.LOADING_SCENE_NAME);
         var screen = Assert.IsType<UILoadingPanel>(UIManager.GetPanel(UIPanelType.UILoadingPanel));

@@ -10,11 +10,5 @@ internal sealed class ProbeFadingPanel : UIFadingPanel
     public override UIPanelType PanelType => type;
 
     public static void Register(UIPanelType type) =>
-        ObjectTemplates.Register(ResourcesManager.RESOURCES_UI_TEMPLATES_PATH + "/" + type, () =>
-        {
-            var root = new SceneObject(type.ToString());
-            root.AddComponent<Panel>();
-            root.AddComponent<ProbeFadingPanel>().type = type;
-            return root;
-        });
+        TestPanelTemplates.Register<ProbeFadingPanel>(type, (_, panel) => panel.type = type);
 }

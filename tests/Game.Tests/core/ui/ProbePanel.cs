@@ -21,11 +21,8 @@ internal sealed class ProbePanel : UIBasePanel, IUIElementOwner
 
     /// <summary>Registers the template of the type: a probe with that many sub-panels.</summary>
     public static void Register(UIPanelType type, int subPanelCount = 0) =>
-        ObjectTemplates.Register(ResourcesManager.RESOURCES_UI_TEMPLATES_PATH + "/" + type, () =>
+        TestPanelTemplates.Register<ProbePanel>(type, (root, probe) =>
         {
-            var root = new SceneObject(type.ToString());
-            root.AddComponent<Panel>();
-            var probe = root.AddComponent<ProbePanel>();
             probe.type = type;
             for (var i = 0; i < subPanelCount; i++)
             {
@@ -33,7 +30,6 @@ internal sealed class ProbePanel : UIBasePanel, IUIElementOwner
                 sub.Transform.SetParent(root.Transform, false);
                 probe.subPanels.Add(sub.AddComponent<Panel>());
             }
-            return root;
         });
 
     public static ProbePanel Get(UIPanelType type) => (ProbePanel)UIManager.GetPanel(type)!;

@@ -63,6 +63,34 @@ public sealed class ActionKindTests : IDisposable
         Assert.Equal(LevelResult.Lost, game.Controller.Result);
     }
 
+    [Theory]
+    [InlineData(12, 2, 0, 12)]
+    [InlineData(10, 0, 0, 10)]
+    [InlineData(-3, null, 1, 0)]
+    public void TheLivesSetter_TellsTheChangeOfPositiveLives_AndALossForNone(int lives, int? change, int losses, int stored)
+    {
+        LoadRoad();
+        var changes = new List<int>();
+        var lost = 0;
+        void Changed(int aChange) => changes.Add(aChange);
+        void Lost() => lost++;
+        LevelController.OnHealthChange += Changed;
+        LevelController.OnLose += Lost;
+        try
+        {
+            game.Controller.Health = lives;
+        }
+        finally
+        {
+            LevelController.OnHealthChange -= Changed;
+            LevelController.OnLose -= Lost;
+        }
+
+        Assert.Equal(change is { } expected ? [expected] : [], changes);
+        Assert.Equal(losses, lost);
+        Assert.Equal(stored, game.Controller.Health);
+    }
+
     [Fact]
     public void WaveActions_HoldAndReleaseTheWaveClock_AndCallTheNextWaveWithoutABonus()
     {

@@ -10,14 +10,7 @@ internal sealed class ProbeTutorialPanel : UIBasePanel, ITutorialPanel
     public override UIPanelType PanelType => UIPanelType.UITutorialPanel;
 
     /// <summary>Registers the panel's template, so the UI manager makes it on first use.</summary>
-    public static void Register() =>
-        ObjectTemplates.Register(ResourcesManager.RESOURCES_UI_TEMPLATES_PATH + "/" + UIPanelType.UITutorialPanel, () =>
-        {
-            var root = new SceneObject(nameof(UIPanelType.UITutorialPanel));
-            root.AddComponent<Panel>();
-            root.AddComponent<ProbeTutorialPanel>();
-            return root;
-        });
+    public static void Register() => TestPanelTemplates.Register<ProbeTutorialPanel>(UIPanelType.UITutorialPanel);
 
     public static ProbeTutorialPanel Get() => (ProbeTutorialPanel)UIManager.GetPanel(UIPanelType.UITutorialPanel)!;
 

@@ -100,26 +100,18 @@ public sealed class IceQueen : Mob
         throneTransform.Rotation = destructionRotation;
     }
 
-    protected override void OnPhysicsStep()
+    // Seated she never moves, whatever her speed, and runs no summoned wave.
+    protected override bool SpendsStepInPlace()
     {
-        if (isDead)
-            return;
-        UpdateAbilities();
-        UpdateBuffs();
-        if (isDead)
-            return;
-        if (!hasMoved)
-        {
-            // Seated she never moves, whatever her speed, and runs no summoned wave.
-            if (Health <= hpThreshold)
-                LeaveThrone();
-            return;
-        }
-        if (!isSummoning)
-            Move();
-        else if (independentWave == null || !independentWave.Update())
-            StopSummoning();
+        if (hasMoved)
+            return false;
+        if (Health <= hpThreshold)
+            LeaveThrone();
+        return true;
     }
+
+    // Her summoned wave runs on while she is frozen.
+    protected override bool FrostHoldsSummoning => false;
 
     private void SitOnThrone()
     {

@@ -24,35 +24,18 @@ public static class IceQueenTemplate
     public static void Register() =>
         ObjectTemplates.Register(ResourcesManager.GetFullPath(ResourcesManager.RESOURCES_MOBS_PATH, CARRIER.ToString()), Build);
 
+    /// <summary>The carrier's plain mob wiring with the queen's component, a crown in place of the nose, her jump and her throne.</summary>
     public static SceneObject Build()
     {
-        var look = MobLooks.Get(CARRIER);
-        var root = new SceneObject(CARRIER.ToString());
-
-        var body = Primitives.Create(look.Shape, "Body", look.Color);
-        body.Transform.SetParent(root.Transform, worldPositionStays: false);
-        body.Transform.LocalScale = look.Size;
-        body.Transform.LocalPosition = new Vector3(0f, look.Size.Y * 0.5f, 0f);
-        Shapes.Add(body.Transform, PrimitiveType.Cone, "Crown", CrownGold, new Vector3(0f, 0.6f, 0f), new Vector3(0.45f, 0.2f, 0.45f));
-
-        var animation = root.AddComponent<Animation>();
-        animation.SetBody(body.Transform, body.GetComponent<MeshRenderer>());
-
-        var queen = root.AddComponent<IceQueen>();
-        queen.type = CARRIER;
-        queen.rootBone = body.Transform;
-        queen.deathEffect = look.DeathEffect;
-        queen.spawnEffect = look.SpawnEffect;
-        queen.animationIdle = look.Clip(MobClipRole.Idle);
-        queen.animationRun = look.Clip(MobClipRole.Run);
-        queen.animationDeath = look.Clip(MobClipRole.Death);
-        queen.animationWaterDeath = look.Clip(MobClipRole.WaterDeath);
-        queen.animationSwim = look.Clip(MobClipRole.Swim);
-        queen.animationDive = look.Clip(MobClipRole.Dive);
-        queen.animationJumpOffTheThrone = JumpClip(look.Size);
-        AddThrone(root.Transform, queen, look.Size);
-        return root;
+        var queen = MobTemplates.Build<IceQueen>(CARRIER, AddCrown);
+        var size = MobLooks.Get(CARRIER).Size;
+        queen.animationJumpOffTheThrone = JumpClip(size);
+        AddThrone(queen.Transform, queen, size);
+        return queen.SceneObject;
     }
+
+    private static void AddCrown(Transform body, MobLook look) =>
+        Shapes.Add(body, PrimitiveType.Cone, "Crown", CrownGold, new Vector3(0f, 0.6f, 0f), new Vector3(0.45f, 0.2f, 0.45f));
 
     // The throne stands behind and around the queen, so she needs no seat height to sit in it.
     private static void AddThrone(Transform parent, IceQueen queen, Vector3 queenSize)

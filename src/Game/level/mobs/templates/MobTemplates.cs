@@ -21,7 +21,13 @@ public static class MobTemplates
     }
 
     /// <summary>A new mob object of the type, as its template makes it.</summary>
-    public static SceneObject Build(MobTypes mobType)
+    public static SceneObject Build(MobTypes mobType) => Build<Mob>(mobType, AddNose).SceneObject;
+
+    /// <summary>
+    /// The wiring every mob template shares: the body from the type's look, the clip animation
+    /// that poses it and the mob component of the kind; the kind dresses the body itself.
+    /// </summary>
+    public static TMob Build<TMob>(MobTypes mobType, Action<Transform, MobLook> dressBody) where TMob : Mob, new()
     {
         var look = MobLooks.Get(mobType);
         var root = new SceneObject(mobType.ToString());
@@ -30,16 +36,12 @@ public static class MobTemplates
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
         body.Transform.LocalScale = look.Size;
         body.Transform.LocalPosition = new Vector3(0f, look.Size.Y * 0.5f + look.Hover, 0f);
-
-        var nose = Primitives.Create(PrimitiveType.Cube, "Nose", Color.Lerp(look.Color, Color.black, 0.55f));
-        nose.Transform.SetParent(body.Transform, worldPositionStays: false);
-        nose.Transform.LocalScale = NoseScale;
-        nose.Transform.LocalPosition = NosePosition;
+        dressBody(body.Transform, look);
 
         var animation = root.AddComponent<Animation>();
         animation.SetBody(body.Transform, body.GetComponent<MeshRenderer>());
 
-        var mob = root.AddComponent<Mob>();
+        var mob = root.AddComponent<TMob>();
         mob.type = mobType;
         mob.rootBone = body.Transform;
         mob.healthBarOffset = look.HealthBarOffset;
@@ -53,6 +55,15 @@ public static class MobTemplates
         mob.animationSpawn = look.Clip(MobClipRole.Spawn);
         mob.animationDive = look.Clip(MobClipRole.Dive);
         mob.animationSummoning = look.Clip(MobClipRole.Summoning);
-        return root;
+        return mob;
+    }
+
+    // A darker nose shows where the body faces.
+    private static void AddNose(Transform body, MobLook look)
+    {
+        var nose = Primitives.Create(PrimitiveType.Cube, "Nose", Color.Lerp(look.Color, Color.black, 0.55f));
+        nose.Transform.SetParent(body, worldPositionStays: false);
+        nose.Transform.LocalScale = NoseScale;
+        nose.Transform.LocalPosition = NosePosition;
     }
 }

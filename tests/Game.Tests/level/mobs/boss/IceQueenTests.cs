@@ -112,6 +112,27 @@ public sealed class IceQueenTests : IDisposable
         Assert.Equal(throneOnQueen, queenAgain.throneTransform!.LocalPosition);
     }
 
+    [Fact]
+    public void FrostHoldsAPlainMobsSummonedWave_ButTheWalkingQueensRunsOn()
+    {
+        var goblin = game.Spawn(MobTypes.Goblin);
+        Tracks.Place(goblin, track, 2);
+        var queen = SeatedQueen();
+        queen.ReceiveDamage(250f);
+        game.Steps(1);
+
+        // An empty wave ends at its first step, so a wave that ran shows as a summoning that stopped.
+        foreach (var mob in new Mob[] { goblin, queen })
+        {
+            mob.StartSummoning(new IndependentWave(new Wave(), 0, isMobDependent: true));
+            mob.Freeze();
+        }
+        game.Steps(1);
+
+        Assert.True(goblin.isSummoning);
+        Assert.False(queen.isSummoning);
+    }
+
     private IceQueen SeatedQueen()
     {
         var queen = Assert.IsType<IceQueen>(game.Spawn(Queen));

@@ -191,12 +191,24 @@ public partial class Mob : CachedComponent
         UpdateAbilities();
         UpdateBuffs();
         // A burning tick may have killed it: a dead mob walks no further, into no goal.
-        if (isDead)
+        if (isDead || SpendsStepInPlace())
             return;
-        if (!isSummoning || isFrozen)
+        if (!isSummoning)
             Move();
-        else if (independentWave == null || !independentWave.Update())
-            isSummoning = false;
+        else if (!isFrozen || !FrostHoldsSummoning)
+            StepSummonedWave();
+    }
+
+    /// <summary>A kind that stands its ground for a while spends the step there and returns true; then it neither walks nor summons.</summary>
+    protected virtual bool SpendsStepInPlace() => false;
+
+    /// <summary>Whether freezing a summoning mob holds its summoned wave too.</summary>
+    protected virtual bool FrostHoldsSummoning => true;
+
+    private void StepSummonedWave()
+    {
+        if (independentWave == null || !independentWave.Update())
+            StopSummoning();
     }
 
     private bool HasAbility(MobAbilityTypes kind) => attributes?.HasAbility(kind) ?? false;
