@@ -5,19 +5,21 @@ namespace Game;
 /// <summary>
 /// Makes a level's first ground from its layout: grass over the whole map, a path painted along every
 /// ground track and joined up where tracks meet, a river of water blocks over a sandy bed along every
-/// water track, walls on the banks and round the edge of the field, and trees and rocks away from the
+/// water track, sandy walls on the banks and cliffs round the edge of the field, and trees and rocks away from the
 /// tracks and building places. The same layout always gives the same field.
 /// </summary>
 public static class FieldGenerator
 {
     public const float GROUND_FLOOR = 0f;
     public const float WATER_FLOOR = -0.3f;
-    public const float BED_FLOOR = -0.6f;
+    // Close under the water, so most of the bed shows through it rather than the walls below the surface.
+    public const float BED_FLOOR = -0.45f;
 
     private const string Grass = "grass";
     private const string GrassVariant = "grass2";
     private const string Bed = "sand";
     private const string Wall = "cliff";
+    private const string BankWall = "sand";
 
     // Shares of cells, and distances in cells, for the decoration.
     private const uint GrassVariantShare = 22;
@@ -41,11 +43,13 @@ public static class FieldGenerator
                 if (map.IsWater(x, z))
                 {
                     blocks.Add(new BlockData { type = BlockTypes.Water2, x = x, z = z, floor = WATER_FLOOR });
-                    blocks.Add(Ground(x, z, BED_FLOOR, map.OffField(x, z), Bed, 0));
+                    blocks.Add(Ground(x, z, BED_FLOOR, map.OffField(x, z), Bed, 0, Wall));
                     continue;
                 }
                 var (texture, rotation) = map.IsPath(x, z) ? PathTiles.For(map.PathSides(x, z)) : (GrassOf(x, z, salt), 0);
-                blocks.Add(Ground(x, z, GROUND_FLOOR, map.OpenSides(x, z), texture, rotation));
+                // A bank on the field's edge keeps the cliff that runs round the field.
+                var offField = map.OffField(x, z);
+                blocks.Add(Ground(x, z, GROUND_FLOOR, map.OpenSides(x, z), texture, rotation, offField == 0 ? BankWall : Wall));
                 if (!map.IsPath(x, z) && Share(x, z, salt + 2) < PropShare && map.ClearanceOf(x, z) >= PropClearance)
                     props.Add(Prop(x, z, salt));
             }
@@ -53,8 +57,8 @@ public static class FieldGenerator
         return new FieldData { blocks = [.. blocks], props = [.. props] };
     }
 
-    /// <summary>A ground block walled on its open sides, its top painted to show <paramref name="rotation"/> in the world.</summary>
-    private static BlockData Ground(int x, int z, float floor, int openSides, string texture, int rotation)
+    /// <summary>A ground block walled with <paramref name="wall"/> on its open sides, its top painted to show <paramref name="rotation"/> in the world.</summary>
+    private static BlockData Ground(int x, int z, float floor, int openSides, string texture, int rotation, string wall)
     {
         var (type, yRot) = BankShapes.For(openSides);
         return new BlockData
@@ -67,7 +71,7 @@ public static class FieldGenerator
             texture = texture,
             // A walled block turns with its walls, so its top is turned back by as much.
             textureRotation = ((rotation - yRot) % 4 + 4) % 4,
-            sideTexture = type == BlockTypes.Plane ? null : Wall,
+            sideTexture = type == BlockTypes.Plane ? null : wall,
         };
     }
 
