@@ -152,7 +152,7 @@ public static class ProfileManager
     // The player's progress may still be recoverable from the file, so it moves aside under a name of its own.
     private static void KeepDamagedStore(string path)
     {
-        var name = path + string.Format(CultureInfo.InvariantCulture, DamagedSuffixFormat, WallClock.Now);
+        var name = path + string.Format(CultureInfo.InvariantCulture, DamagedSuffixFormat, Services.WallClock.Now);
         var kept = name;
         for (var copy = 2; File.Exists(kept); copy++)
             kept = name + "-" + copy.ToString(CultureInfo.InvariantCulture);
