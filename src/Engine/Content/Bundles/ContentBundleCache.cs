@@ -85,10 +85,6 @@ public sealed class ContentBundleCache : IBundleCache
         });
     }
 
-    /// <summary>
-    /// Moves a finished download into place when its size and checksum match; otherwise deletes it and
-    /// throws <see cref="InvalidDataException"/>. A stored version evicts the older versions of the name.
-    /// </summary>
     bool IBundleCache.IsCached(string? name, int version) => IsCached(name, version);
 
     ContentBundleRequest IBundleCache.Load(string name, int version, long size, uint crc) => Load(name, version, size, crc);
@@ -98,6 +94,10 @@ public sealed class ContentBundleCache : IBundleCache
 
     bool IBundleCache.Clear() => Clear();
 
+    /// <summary>
+    /// Moves a finished download into place when its size and checksum match; otherwise deletes it and
+    /// throws <see cref="InvalidDataException"/>. A stored version evicts the older versions of the name.
+    /// </summary>
     internal static void Store(string name, int version, long size, uint crc, string downloadedFile)
     {
         try

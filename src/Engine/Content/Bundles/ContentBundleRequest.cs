@@ -65,7 +65,6 @@ public sealed class ContentBundleRequest : IWaitInstruction, IDisposable
         return inner switch
         {
             null or OperationCanceledException => $"Loading the bundle {Name} was cancelled.",
-            _ when string.IsNullOrWhiteSpace(inner.Message) => $"Loading the bundle {Name} failed without saying why.",
             _ => inner.Message,
         };
     }
