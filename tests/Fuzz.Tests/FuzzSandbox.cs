@@ -22,7 +22,7 @@ internal sealed class FuzzSandbox : IDisposable
         PackagedResources.OverrideRoot(ResourcesPath);
         PersistentData.Override(DataPath);
         EngineLog.EchoToConsole = false;
-        WallClock.Set(static () => new DateTime(2024, 3, 5, 9, 7, 3, DateTimeKind.Local));
+        Services.WallClock = new PinnedClock(new DateTime(2024, 3, 5, 9, 7, 3, DateTimeKind.Local));
     }
 
     public string ResourcesPath { get; }
@@ -70,7 +70,7 @@ internal sealed class FuzzSandbox : IDisposable
     {
         PackagedResources.OverrideRoot(null);
         PersistentData.Override(null);
-        WallClock.Set(null);
+        Services.RestoreDefaults();
         Directory.Delete(root, recursive: true);
     }
 
@@ -82,4 +82,12 @@ internal sealed class FuzzSandbox : IDisposable
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(target, Path.GetRelativePath(source, file)));
     }
+}
+
+/// <summary>A wall clock that always tells the same local time, so kept-aside names are the same in every run.</summary>
+internal sealed class PinnedClock(DateTime now) : IWallClock
+{
+    public DateTime Now => now;
+
+    public DateTime UtcNow => now.ToUniversalTime();
 }

@@ -9,7 +9,7 @@ namespace Engine;
 /// It never calls back, so whatever follows runs on the main thread. The timeout counts time without
 /// data, so a slow but steady download is not cut off, a stalled one is.
 /// </summary>
-public sealed class WebRequest : IWaitInstruction, IDisposable
+public sealed class WebRequest : IWebRequest
 {
     /// <summary>The most a response kept in memory may hold; larger downloads go to a file.</summary>
     public const long MaxInMemoryBytes = 8L * 1024 * 1024;
@@ -89,8 +89,6 @@ public sealed class WebRequest : IWaitInstruction, IDisposable
         }
     }
 
-    internal Task Completion => completion;
-
     /// <summary>Starts a GET whose body is kept in memory (at most <see cref="MaxInMemoryBytes"/>).</summary>
     public static WebRequest Get(string address, TimeSpan? timeout = null) =>
         new(address, timeout, static () => new MemoryStream(), MaxInMemoryBytes, null);
@@ -138,7 +136,7 @@ public sealed class WebRequest : IWaitInstruction, IDisposable
         {
             error = disposal.IsCancellationRequested
                 ? $"The request for {Address} was cancelled."
-                : string.Format(CultureInfo.InvariantCulture, "The request for {0} timed out: no data for {1:0.###} s.", Address, timeout.TotalSeconds);
+                : TimedOutText(Address, timeout);
         }
         catch (Exception failure) when (failure is HttpRequestException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -150,6 +148,10 @@ public sealed class WebRequest : IWaitInstruction, IDisposable
                 DeleteQuietly(file);
         }
     }
+
+    /// <summary>What a request that received nothing for <paramref name="timeout"/> reports.</summary>
+    internal static string TimedOutText(string address, TimeSpan timeout) =>
+        string.Format(CultureInfo.InvariantCulture, "The request for {0} timed out: no data for {1:0.###} s.", address, timeout.TotalSeconds);
 
     private async Task CopyAsync(Stream body, Stream sink, long maxBytes, CancellationTokenSource stall)
     {

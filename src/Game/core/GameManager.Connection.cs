@@ -24,7 +24,7 @@ public sealed partial class GameManager
         if (!string.IsNullOrEmpty(testInternetUrl))
         {
             var timeout = Build.settings.InternetCheckSeconds;
-            using var request = WebRequest.Get(testInternetUrl, TimeSpan.FromSeconds(timeout));
+            using var request = Services.WebClient.Get(testInternetUrl);
             var deadline = Time.realtimeSinceStartup + timeout;
             while (!request.IsDone && Time.realtimeSinceStartup < deadline)
                 yield return null;

@@ -16,7 +16,11 @@ public sealed class ContentBundleCacheTests : IDisposable
         crc = ContentChecksum.Crc32Of(bundle);
     }
 
-    public void Dispose() => sandbox.Dispose();
+    public void Dispose()
+    {
+        Services.RestoreDefaults();
+        sandbox.Dispose();
+    }
 
     [Fact]
     public void AMatchingDownloadIsMovedIntoPlace_AndEvictsOnlyOlderVersions()
@@ -126,6 +130,33 @@ public sealed class ContentBundleCacheTests : IDisposable
         Assert.True(request.IsDone);
         Assert.StartsWith("The bundle Properties is refused: The web address", request.Error, StringComparison.Ordinal);
         Assert.False(Directory.Exists(ContentBundleCache.Root));
+    }
+
+    [Theory]
+    [InlineData("stalled", "timed out: no data for 0.1 s.")]
+    [InlineData("wordless", "failed without saying why.")]
+    public void ADownloadTheWebClientNeverEndsOrFailsWithoutWords_FailsWithAReason_AndLeavesNothingBehind(string kind, string reason)
+    {
+        var savedTimeout = WebRequest.DefaultTimeout;
+        WebRequest.DefaultTimeout = TimeSpan.FromMilliseconds(100);
+        var web = new FakeWebClient(_ => kind == "stalled" ? FakeWebRequest.Stalled() : FakeWebRequest.Failed(string.Empty));
+        Services.WebClient = web;
+        try
+        {
+            using var request = ContentBundleCache.LoadOrDownload("Properties", "http://127.0.0.1:9/Properties-1.zip", 1, size, crc);
+            BundleSandbox.WaitFor(request);
+
+            Assert.Equal(1, web.Answered);
+            Assert.Null(request.Bundle);
+            Assert.Equal("The request for http://127.0.0.1:9/Properties-1.zip " + reason, request.Error);
+            Assert.False(Cached(1));
+            Assert.False(Directory.Exists(ContentBundleCache.VersionFolderOf("Properties", 1)));
+            Assert.Empty(Directory.EnumerateFiles(ContentBundleCache.Root, "*", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            WebRequest.DefaultTimeout = savedTimeout;
+        }
     }
 
     private static bool Cached(int version) => ContentBundleCache.IsCached("Properties", version);

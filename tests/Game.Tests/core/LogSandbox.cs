@@ -5,7 +5,7 @@ namespace Game.Tests;
 
 /// <summary>
 /// A clean log in a throw-away data folder with a pinned clock; everything it changes is put
-/// back when it is disposed.
+/// back when it is disposed, the outside services too.
 /// </summary>
 internal sealed class LogSandbox : IDisposable
 {
@@ -28,7 +28,7 @@ internal sealed class LogSandbox : IDisposable
 
     public string LogFilePath => Path.Combine(DataPath, ZemDebug.LOG_FILE_NAME);
 
-    public void Pin(DateTime now) => WallClock.Set(() => now);
+    public void Pin(DateTime now) => Services.WallClock = new PinnedWallClock(now);
 
     /// <summary>The reports the analytics client has written, without their time stamps.</summary>
     public string[] AnalyticsReports()
@@ -50,7 +50,7 @@ internal sealed class LogSandbox : IDisposable
     public void Dispose()
     {
         ZemDebug.ResetForTests();
-        WallClock.Set(null);
+        Services.RestoreDefaults();
         PersistentData.Override(null);
         EngineLog.EchoToConsole = originalEcho;
         CultureInfo.CurrentCulture = originalCulture;

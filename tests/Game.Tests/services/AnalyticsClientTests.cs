@@ -7,23 +7,20 @@ public sealed class AnalyticsClientTests : IDisposable
 {
     private readonly LogSandbox sandbox = new();
 
-    public void Dispose()
-    {
-        AnalyticsClient.MaxLogBytes = AnalyticsClient.MAX_LOG_BYTES;
-        sandbox.Dispose();
-    }
+    public void Dispose() => sandbox.Dispose();
 
     [Fact]
     public void PastItsCapTheLogIsMovedAsideOnce_SoTwoFilesAtMostHoldTheNewestReports()
     {
-        AnalyticsClient.MaxLogBytes = 200;
+        using var smallLog = new AnalyticsLogFile(maxLogBytes: 200);
+        Services.Analytics = smallLog;
 
         for (var i = 0; i < 30; i++)
             AnalyticsClient.ReportDesignEvent("Event" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture), i);
 
         var current = Path.Combine(sandbox.DataPath, AnalyticsClient.LOG_FILE_NAME);
-        var old = Path.Combine(sandbox.DataPath, AnalyticsClient.OLD_LOG_FILE_NAME);
-        Assert.Equal([AnalyticsClient.LOG_FILE_NAME, AnalyticsClient.OLD_LOG_FILE_NAME], Directory.GetFiles(sandbox.DataPath).Select(Path.GetFileName).Order());
+        var old = Path.Combine(sandbox.DataPath, AnalyticsLogFile.OLD_LOG_FILE_NAME);
+        Assert.Equal([AnalyticsClient.LOG_FILE_NAME, AnalyticsLogFile.OLD_LOG_FILE_NAME], Directory.GetFiles(sandbox.DataPath).Select(Path.GetFileName).Order());
         Assert.All([current, old], file => Assert.InRange(new FileInfo(file).Length, 1, 200));
         var kept = File.ReadAllLines(old).Concat(File.ReadAllLines(current)).Select(line => line.Split(' ')[2]).ToArray();
         // The newest reports, in order, with no gap between the two files.

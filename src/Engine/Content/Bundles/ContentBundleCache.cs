@@ -8,14 +8,25 @@ namespace Engine;
 /// moved into place only when its size and CRC-32 match the listing's; a newer version evicts the
 /// older ones. A cached file is checked again each time it is loaded, and one that no longer matches
 /// is deleted, never loaded. Names are checked before they touch a path; addresses never do.
+/// Downloads go through <see cref="Services.WebClient"/>. The game reaches the cache as
+/// <see cref="Services.BundleCache"/>, whose default is <see cref="Default"/>.
 /// </summary>
-public static class ContentBundleCache
+public sealed class ContentBundleCache : IBundleCache
 {
     public const string FOLDER_NAME = "BundleCache";
+
+    internal static readonly ContentBundleCache Default = new();
 
     private const string BundleFileName = "bundle.zip";
     private const string FilesFolderName = "files";
     private const string PartExtension = ".part";
+
+    // How often a worker looks at a running download; its time-out is far longer.
+    private static readonly TimeSpan DownloadPollInterval = TimeSpan.FromMilliseconds(10);
+
+    private ContentBundleCache()
+    {
+    }
 
     public static string Root => Path.Combine(PersistentData.Path, FOLDER_NAME);
 
@@ -74,6 +85,15 @@ public static class ContentBundleCache
         });
     }
 
+    bool IBundleCache.IsCached(string? name, int version) => IsCached(name, version);
+
+    ContentBundleRequest IBundleCache.Load(string name, int version, long size, uint crc) => Load(name, version, size, crc);
+
+    ContentBundleRequest IBundleCache.LoadOrDownload(string name, string address, int version, long size, uint crc) =>
+        LoadOrDownload(name, address, version, size, crc);
+
+    bool IBundleCache.Clear() => Clear();
+
     /// <summary>
     /// Moves a finished download into place when its size and checksum match; otherwise deletes it and
     /// throws <see cref="InvalidDataException"/>. A stored version evicts the older versions of the name.
@@ -107,11 +127,14 @@ public static class ContentBundleCache
         var folder = VersionFolderOf(name, version);
         Directory.CreateDirectory(folder);
         var part = Path.Combine(folder, BundleFileName + "." + Guid.NewGuid().ToString("N") + PartExtension);
-        using var download = request.Track(WebRequest.Download(address, part, Math.Max(size, 0)));
-        await download.Completion.ConfigureAwait(false);
+        using var download = request.Track(new WatchedWebRequest(Services.WebClient.Download(address, part, Math.Max(size, 0)), address));
+        while (!download.IsDone)
+            await Task.Delay(DownloadPollInterval, cancellation).ConfigureAwait(false);
         cancellation.ThrowIfCancellationRequested();
         if (download.Error != null)
         {
+            // A request given up may not have removed its partial file yet.
+            DeleteQuietly(part);
             RemoveIfNotHeld(name, version);
             throw new IOException(download.Error);
         }
@@ -180,6 +203,18 @@ public static class ContentBundleCache
         if (Directory.Exists(folder) && !File.Exists(BundleFileOf(name, version))
             && !Directory.EnumerateFiles(folder, "*" + PartExtension).Any())
             DeleteFolder(folder);
+    }
+
+    private static void DeleteQuietly(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A partial file is never moved into place; a later download replaces it.
+        }
     }
 
     private static void DeleteFolder(string folder)

@@ -2,14 +2,14 @@ namespace Engine;
 
 /// <summary>
 /// A running load of a bundle through the download cache, polled from the main loop like a
-/// <see cref="WebRequest"/>: yield it from a timed routine, then read <see cref="Error"/> and
+/// <see cref="IWebRequest"/>: yield it from a timed routine, then read <see cref="Error"/> and
 /// <see cref="Bundle"/>. Exactly one of the two is set once it is done.
 /// </summary>
 public sealed class ContentBundleRequest : IWaitInstruction, IDisposable
 {
     private readonly CancellationTokenSource disposal = new();
     private readonly Task<ContentBundle> completion;
-    private WebRequest? download;
+    private IWebRequest? download;
 
     internal ContentBundleRequest(string name, Func<ContentBundleRequest, CancellationToken, Task<ContentBundle>> work)
     {
@@ -51,7 +51,7 @@ public sealed class ContentBundleRequest : IWaitInstruction, IDisposable
     internal static ContentBundleRequest Refused(string name, string refusal) => new(name, refusal);
 
     /// <summary>Makes the download the one whose progress this request reports; cancelled with the request.</summary>
-    internal WebRequest Track(WebRequest webRequest)
+    internal IWebRequest Track(IWebRequest webRequest)
     {
         Volatile.Write(ref download, webRequest);
         if (disposal.IsCancellationRequested)

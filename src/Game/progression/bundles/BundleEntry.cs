@@ -21,7 +21,7 @@ public sealed class BundleEntry
     public uint crc;
 
     /// <summary>Whether the download cache holds this bundle at this version.</summary>
-    public bool IsCached => ContentBundleCache.IsCached(name, version);
+    public bool IsCached => Services.BundleCache.IsCached(name, version);
 
     public long SizeKB => size / 1024;
 

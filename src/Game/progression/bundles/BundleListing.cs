@@ -117,7 +117,7 @@ public sealed class BundleListing
         if (!cleanCacheIsNeeded)
             return;
         cleanCacheIsNeeded = false;
-        if (ContentBundleCache.Clear())
+        if (Services.BundleCache.Clear())
             ZemDebug.LogSystem("Bundles cache was cleaned successfully.");
     }
 
@@ -128,7 +128,7 @@ public sealed class BundleListing
         if (stored != null)
             return stored;
         var listing = new BundleListing();
-        ContentBundleCache.Clear();
+        Services.BundleCache.Clear();
         SaveOnDisk(listing);
         return listing;
     }

@@ -32,14 +32,14 @@ public sealed partial class BundleManager
 
         var address = Build.BundlesListingUrl;
         ZemDebug.LogSystem(Format("Start loading bundle listing at {0}", address));
-        var request = WebRequest.Get(address);
+        var request = new WatchedWebRequest(Services.WebClient.Get(address), address);
         runningRequests.Add(request);
         yield return request;
         runningRequests.Remove(request);
         var error = request.Error;
         var text = request.Text;
         request.Dispose();
-        if (!string.IsNullOrEmpty(error))
+        if (error != null)
         {
             ZemDebug.LogWarning(error);
             onFail?.Invoke();
@@ -86,7 +86,7 @@ public sealed partial class BundleManager
         {
             currentLoadingBundleName = entry.name;
             ZemDebug.LogSystem(Format("Start loading {0} bundle from url: {1}", entry.name, entry.url));
-            var request = ContentBundleCache.LoadOrDownload(entry.name, entry.url, entry.version, entry.size, entry.crc);
+            var request = Services.BundleCache.LoadOrDownload(entry.name, entry.url, entry.version, entry.size, entry.crc);
             yield return Await(request);
             var bundle = request.Bundle;
             if (bundle == null)
@@ -219,7 +219,7 @@ public sealed partial class BundleManager
             yield break;
         }
 
-        var request = ContentBundleCache.Load(name, entry.version, entry.size, entry.crc);
+        var request = Services.BundleCache.Load(name, entry.version, entry.size, entry.crc);
         pendingLoads[name] = request;
         yield return Await(request);
         pendingLoads.Remove(name);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests;
 
 namespace Game.Tests;
 
@@ -89,5 +90,30 @@ public sealed class StartUpContentTests : IDisposable
         var error = Assert.Single(bed.Lines, line => line.Contains("The level Forest_01 from the bundle 1_1 is not used", StringComparison.Ordinal));
         Assert.Contains(reason, error, StringComparison.Ordinal);
         Assert.Contains("[FF2119]", error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("stalled", "timed out: no data for 0.2 s.")]
+    [InlineData("wordless", "failed without saying why.")]
+    public void A_bundle_download_that_never_ends_or_fails_without_words_is_reported_and_the_packaged_level_plays(string kind, string reason)
+    {
+        LevelScenes.RegisterAll();
+        var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
+        bed.WriteBundleFile("1_1", "Levels/Forest_01.json", packaged.Replace("\"goldNormal\": 230", "\"goldNormal\": 777", StringComparison.Ordinal));
+        bed.Publish();
+        var bundleAddress = bed.Server.BaseAddress + "/1_1-1.zip";
+        var stalled = FakeWebRequest.Stalled();
+        var web = bed.FakeTheWeb(address => address != bundleAddress ? null : kind == "stalled" ? stalled : FakeWebRequest.Failed(string.Empty));
+
+        flow.Open(FlowScenes.START_SCENE_NAME);
+        bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
+
+        Assert.Equal(1, web.Answered);
+        Assert.Equal(1, bed.LinesContaining("Content bundles could not be brought up to date: The request for " + bundleAddress + " " + reason));
+        Assert.Equal(0, bed.LinesContaining("Content bundles are up to date."));
+        Assert.Equal(kind == "stalled", stalled.IsDisposed);
+        Assert.False(BundleManager.IsAllBundlesCached);
+        Assert.Equal("Forest_01", SceneManager.ActiveScene.Name);
+        Assert.Equal(230, GlobalManager.currentLevelController!.goldNormal);
     }
 }

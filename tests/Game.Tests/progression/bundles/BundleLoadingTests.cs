@@ -42,11 +42,14 @@ public sealed class BundleLoadingTests : IDisposable
     {
         Assert.True(bed.Run(BundleManager.SyncBundleListing).Succeeded);
         var requests = bed.Server.Requested.Count;
+        var cache = new CountingBundleCache();
+        Services.BundleCache = cache;
 
         var outcome = bed.Run((success, fail) => BundleManager.LoadLevelBundle(1, 3, success, fail));
 
         Assert.True(outcome.Failed, outcome.ToString());
         Assert.Equal(requests, bed.Server.Requested.Count);
+        Assert.Equal(0, cache.LoadsOf("1_3"));
         Assert.Equal(1, bed.LinesContaining("Bundle 1_3 has not been loaded and cached beforehand thus can't be loaded!"));
         Assert.False(BundleManager.IsBundleLoaded("1_3"));
     }
@@ -69,7 +72,8 @@ public sealed class BundleLoadingTests : IDisposable
     public void TwoLoadsOfOneBundleAtOnceShareOneLoad_AndBothSucceed()
     {
         bed.SyncSaveAndCache();
-        var started = bed.LinesContaining("Start loading 1_3 bundle from url");
+        var cache = new CountingBundleCache();
+        Services.BundleCache = cache;
         var first = new CallbackOutcome();
         var second = new CallbackOutcome();
 
@@ -79,12 +83,13 @@ public sealed class BundleLoadingTests : IDisposable
         bed.Game.Frames(3);
 
         Assert.True(first.Succeeded && second.Succeeded, $"{first}; {second}");
-        Assert.Equal(started + 1, bed.LinesContaining("Start loading 1_3 bundle from url"));
+        Assert.Equal(1, cache.LoadsOf("1_3"));
         Assert.Equal(1, bed.LinesContaining("Bundle 1_3 was loaded."));
 
         var third = bed.Run((success, fail) => BundleManager.LoadBundle("1_3", success, fail));
         Assert.True(third.Succeeded);
         Assert.Equal(1, bed.LinesContaining("Bundle 1_3 has already been loaded and cached!"));
+        Assert.Equal(1, cache.LoadsOf("1_3"));
     }
 
     [Fact]

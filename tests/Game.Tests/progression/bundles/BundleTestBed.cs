@@ -1,17 +1,25 @@
 using System.Security.Cryptography;
 using Engine;
+using Engine.Tests;
 
 namespace Game.Tests;
 
 /// <summary>
 /// A headless game whose build uses bundles from a real content server on 127.0.0.1: the fixture
 /// resources hold build settings pointing at the server, and the server serves what the bundle tool
-/// publishes from the bundle folders a test writes. Everything is stopped and put back on dispose.
+/// publishes from the bundle folders a test writes; the web in between may be faked. Everything is
+/// stopped and put back on dispose.
 /// </summary>
 internal sealed class BundleTestBed : IDisposable
 {
     // Network waits are real time: frames are stepped with short sleeps up to a generous bound.
     private const int MaxFrames = 4000;
+
+    /// <summary>The time-out of web requests while the web is faked: short, so that a stall ends soon.</summary>
+    public static readonly TimeSpan FakedWebTimeout = TimeSpan.FromMilliseconds(200);
+
+    private readonly IWebClient savedWebClient = Services.WebClient;
+    private readonly TimeSpan savedWebTimeout = WebRequest.DefaultTimeout;
 
     private readonly HeadlessGame game;
     private readonly bool ownsGame;
@@ -87,6 +95,15 @@ internal sealed class BundleTestBed : IDisposable
     /// <summary>The served file of a published bundle.</summary>
     public string PublishedFile(string bundle, int version = 1) => Path.Combine(Published, $"{bundle}-{version}.zip");
 
+    /// <summary>Puts a fake web client in force that answers the addresses the test picks (the others reach the server), with a short time-out.</summary>
+    public FakeWebClient FakeTheWeb(Func<string, IWebRequest?> answer)
+    {
+        var web = new FakeWebClient(answer);
+        Services.WebClient = web;
+        WebRequest.DefaultTimeout = FakedWebTimeout;
+        return web;
+    }
+
     /// <summary>Starts a bundle operation and steps frames until one of its callbacks ran.</summary>
     public CallbackOutcome Run(Action<BundleManager.Callback, BundleManager.Callback> start, Action? eachFrame = null)
     {
@@ -131,6 +148,8 @@ internal sealed class BundleTestBed : IDisposable
     public void Dispose()
     {
         ZemDebug.onLog -= lines.Add;
+        Services.WebClient = savedWebClient;
+        WebRequest.DefaultTimeout = savedWebTimeout;
         Server.Dispose();
         if (ownsGame)
             game.Dispose();

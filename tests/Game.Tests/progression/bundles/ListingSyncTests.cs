@@ -1,3 +1,5 @@
+using Engine.Tests;
+
 namespace Game.Tests;
 
 [Collection("Game")]
@@ -85,4 +87,24 @@ public sealed class ListingSyncTests : IDisposable
         Assert.True(outcome.Failed, outcome.ToString());
         Assert.Equal(1, bed.LinesContaining("HTTP 404 Not Found from " + bed.Server.BaseAddress + "/bundles.xml"));
     }
+
+    [Theory]
+    [InlineData("stalled", "timed out: no data for 0.2 s.")]
+    [InlineData("wordless", "failed without saying why.")]
+    public void AListingRequestThatNeverEndsOrFailsWithoutWords_EndsInTheFailureCallbackWithAReason(string kind, string reason)
+    {
+        bed.Publish(listingVersion: 2);
+        var listingAddress = bed.Server.BaseAddress + "/" + BundleListing.PROPS_FILE_ON_WEB;
+        var web = bed.FakeTheWeb(address => address == listingAddress ? Answer(kind) : null);
+
+        var outcome = bed.Run(BundleManager.SyncBundleListing);
+
+        Assert.True(outcome.Failed, outcome.ToString());
+        Assert.Equal(1, web.Answered);
+        Assert.Equal(0, bed.Server.RequestsFor(BundleListing.PROPS_FILE_ON_WEB));
+        Assert.Equal(0, BundleManager.Instance!.Listing!.Version);
+        Assert.Equal(1, bed.LinesContaining("The request for " + listingAddress + " " + reason));
+    }
+
+    private static FakeWebRequest Answer(string kind) => kind == "stalled" ? FakeWebRequest.Stalled() : FakeWebRequest.Failed(string.Empty);
 }

@@ -1,0 +1,14 @@
+namespace Engine;
+
+/// <summary>
+/// Where analytics reports go. The desktop has no service to talk to, so its sink is the file
+/// <see cref="AnalyticsLogFile"/>; tests set their own in <see cref="Services.Analytics"/>.
+/// </summary>
+public interface IAnalyticsSink
+{
+    /// <summary>An error report: the message, its stack trace (empty when there is none) and the log level.</summary>
+    void ReportError(string message, string stackTrace, EngineLogType type);
+
+    /// <summary>A design event: its identifier and value.</summary>
+    void ReportDesignEvent(string eventId, float value);
+}

@@ -1,0 +1,32 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Engine;
+
+/// <summary>
+/// The outside services, in one place: the web, the download cache of content bundles, the wall clock
+/// and analytics. Each starts as the desktop's own; a test (or another platform) sets its own and
+/// <see cref="RestoreDefaults"/> puts the desktop's back.
+/// </summary>
+public static class Services
+{
+    private static readonly AnalyticsLogFile analyticsLog = new();
+
+    static Services() => RestoreDefaults();
+
+    public static IWebClient WebClient { get; set; }
+
+    public static IBundleCache BundleCache { get; set; }
+
+    public static IWallClock WallClock { get; set; }
+
+    public static IAnalyticsSink Analytics { get; set; }
+
+    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics))]
+    public static void RestoreDefaults()
+    {
+        WebClient = HttpWebClient.Instance;
+        BundleCache = ContentBundleCache.Default;
+        WallClock = SystemWallClock.Instance;
+        Analytics = analyticsLog;
+    }
+}
