@@ -1,6 +1,0 @@
-namespace Engine;
-
-/// <summary>Emits particles from its object.</summary>
-public sealed class ParticleSystem : Component
-{
-}
