@@ -16,7 +16,7 @@ public static class IceQueenTemplate
     private const float ThroneIdleLength = 2f;
     private const float ThroneDestructionLength = 1.4f;
 
-    private static readonly Color ThroneIce = new(0.62f, 0.82f, 0.95f);
+    private static readonly Color ThroneIce = new(0.42f, 0.74f, 0.88f);
     private static readonly Color ThroneFrost = new(0.85f, 0.95f, 1f);
     private static readonly Color CrownGold = new(0.95f, 0.85f, 0.35f);
 
