@@ -1,10 +1,13 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>The values of a skill that acts on the ground around its target point: besides the common ones, its radius.</summary>
 public abstract class AreaSkillAttributes : SkillAttributes
 {
+    /// <summary>The common values, then "radius".</summary>
+    private protected static readonly FieldTable<AreaSkillAttributes> AreaFields = CommonFields.For<AreaSkillAttributes>()
+        .Float("radius", skill => skill.radius, (skill, value) => skill.radius = value, 0f,
+            upgradedBy: SkillUpgradeAttributeTypes.Radius);
+
     /// <summary>The ground radius around the target point; setting it keeps <see cref="SqrRadius"/> current.</summary>
     public float radius
     {
@@ -18,30 +21,4 @@ public abstract class AreaSkillAttributes : SkillAttributes
 
     /// <summary>The radius squared, which the skill compares squared ground distances with.</summary>
     public float SqrRadius { get; private set; }
-
-    /// <summary>The common values, then "radius".</summary>
-    public override void ReadAttributesFromXML(XmlNode anAttributesNode)
-    {
-        base.ReadAttributesFromXML(anAttributesNode);
-        radius = anAttributesNode.GetFloatAttributeValue("radius", 0f);
-    }
-
-    public override void WriteAttributesToXml(XmlNode anAttributesNode)
-    {
-        base.WriteAttributesToXml(anAttributesNode);
-        anAttributesNode.AddAttribute("radius", radius);
-    }
-
-    public override void UpgradeAttribute(SkillUpgradeAttribute anAttribute)
-    {
-        base.UpgradeAttribute(anAttribute);
-        if (anAttribute.type == SkillUpgradeAttributeTypes.Radius)
-            radius = anAttribute.Calculate(radius);
-    }
-
-    internal override void ResetToDefaults()
-    {
-        base.ResetToDefaults();
-        radius = 0f;
-    }
 }

@@ -1,35 +1,12 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>The values of an area skill that deals untyped damage once within its radius: besides the area ones, the damage.</summary>
 public abstract class DamageSkillAttributes : AreaSkillAttributes
 {
-    public float damage;
-
     /// <summary>The area values, then "damage".</summary>
-    public override void ReadAttributesFromXML(XmlNode anAttributesNode)
-    {
-        base.ReadAttributesFromXML(anAttributesNode);
-        damage = anAttributesNode.GetFloatAttributeValue("damage", 0f);
-    }
+    private protected static readonly FieldTable<DamageSkillAttributes> DamageFields = AreaFields.For<DamageSkillAttributes>()
+        .Float("damage", skill => skill.damage, (skill, value) => skill.damage = value, 0f,
+            upgradedBy: SkillUpgradeAttributeTypes.Damage);
 
-    public override void WriteAttributesToXml(XmlNode anAttributesNode)
-    {
-        base.WriteAttributesToXml(anAttributesNode);
-        anAttributesNode.AddAttribute("damage", damage);
-    }
-
-    public override void UpgradeAttribute(SkillUpgradeAttribute anAttribute)
-    {
-        base.UpgradeAttribute(anAttribute);
-        if (anAttribute.type == SkillUpgradeAttributeTypes.Damage)
-            damage = anAttribute.Calculate(damage);
-    }
-
-    internal override void ResetToDefaults()
-    {
-        base.ResetToDefaults();
-        damage = 0f;
-    }
+    public float damage;
 }

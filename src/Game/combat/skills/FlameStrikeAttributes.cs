@@ -1,5 +1,3 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>
@@ -9,6 +7,12 @@ namespace Game;
 /// </summary>
 public sealed class FlameStrikeAttributes : DamageSkillAttributes
 {
+    private static readonly FieldTable<FlameStrikeAttributes> Fields = DamageFields.For<FlameStrikeAttributes>()
+        .Float("additionalDamagePerSecond", flame => flame.additionalDamagePerSecond, (flame, value) => flame.additionalDamagePerSecond = value, 0f,
+            FieldPresence.Unfiled, SkillUpgradeAttributeTypes.AdditionalDamagePerSecond)
+        .Float("additionalDamageDuration", flame => flame.additionalDamageDuration, (flame, value) => flame.additionalDamageDuration = value, 0f,
+            FieldPresence.Unfiled, SkillUpgradeAttributeTypes.AdditionalDamageDuration);
+
     /// <summary>Damage of the burning ground per 1-second tick.</summary>
     public float additionalDamagePerSecond;
 
@@ -17,31 +21,5 @@ public sealed class FlameStrikeAttributes : DamageSkillAttributes
 
     public override SkillTypes SkillType => SkillTypes.FlameStrike;
 
-    public override void ReadAttributesFromXML(XmlNode anAttributesNode)
-    {
-        base.ReadAttributesFromXML(anAttributesNode);
-        additionalDamagePerSecond = 0f;
-        additionalDamageDuration = 0f;
-    }
-
-    public override void UpgradeAttribute(SkillUpgradeAttribute anAttribute)
-    {
-        base.UpgradeAttribute(anAttribute);
-        switch (anAttribute.type)
-        {
-            case SkillUpgradeAttributeTypes.AdditionalDamagePerSecond:
-                additionalDamagePerSecond = anAttribute.Calculate(additionalDamagePerSecond);
-                break;
-            case SkillUpgradeAttributeTypes.AdditionalDamageDuration:
-                additionalDamageDuration = anAttribute.Calculate(additionalDamageDuration);
-                break;
-        }
-    }
-
-    internal override void ResetToDefaults()
-    {
-        base.ResetToDefaults();
-        additionalDamagePerSecond = 0f;
-        additionalDamageDuration = 0f;
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

@@ -1,10 +1,12 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>The mine: set off by a mob within the detonation radius, it deals untyped damage once within its radius.</summary>
 public sealed class MineAttributes : DamageSkillAttributes
 {
+    private static readonly FieldTable<MineAttributes> Fields = DamageFields.For<MineAttributes>()
+        .Float("detonateRadius", mine => mine.detonateRadius, (mine, value) => mine.detonateRadius = value, 0f,
+            upgradedBy: SkillUpgradeAttributeTypes.DetonateRadius);
+
     public override SkillTypes SkillType => SkillTypes.Mine;
 
     /// <summary>How near a mob sets the mine off; setting it keeps <see cref="SqrDetonateRadius"/> current.</summary>
@@ -20,28 +22,5 @@ public sealed class MineAttributes : DamageSkillAttributes
 
     public float SqrDetonateRadius { get; private set; }
 
-    public override void ReadAttributesFromXML(XmlNode anAttributesNode)
-    {
-        base.ReadAttributesFromXML(anAttributesNode);
-        detonateRadius = anAttributesNode.GetFloatAttributeValue("detonateRadius", 0f);
-    }
-
-    public override void WriteAttributesToXml(XmlNode anAttributesNode)
-    {
-        base.WriteAttributesToXml(anAttributesNode);
-        anAttributesNode.AddAttribute("detonateRadius", detonateRadius);
-    }
-
-    public override void UpgradeAttribute(SkillUpgradeAttribute anAttribute)
-    {
-        base.UpgradeAttribute(anAttribute);
-        if (anAttribute.type == SkillUpgradeAttributeTypes.DetonateRadius)
-            detonateRadius = anAttribute.Calculate(detonateRadius);
-    }
-
-    internal override void ResetToDefaults()
-    {
-        base.ResetToDefaults();
-        detonateRadius = 0f;
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

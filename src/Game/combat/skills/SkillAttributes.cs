@@ -11,21 +11,33 @@ public abstract class SkillAttributes
 {
     private const string AttributesNodeName = "attributes";
 
+    /// <summary>The values every skill has, in file order; each kind's table starts with them.</summary>
+    private protected static readonly FieldTable<SkillAttributes> CommonFields = new FieldTable<SkillAttributes>()
+        .Enum("unlockRegion", skill => skill.unlockRegion, (skill, value) => skill.unlockRegion = value, RegionTypes.Forest)
+        .Int("unlockLevel", skill => skill.unlockLevel, (skill, value) => skill.unlockLevel = value, 1)
+        .Float("cooldown", skill => skill.cooldown, (skill, value) => skill.cooldown = value, 0f,
+            upgradedBy: SkillUpgradeAttributeTypes.Cooldown);
+
     public RegionTypes unlockRegion;
     public int unlockLevel;
 
     /// <summary>Seconds the skill button needs to recover after a use.</summary>
     public float cooldown;
 
+    private IRecordFields? fields;
+
     protected SkillAttributes() => ResetToDefaults();
 
     public abstract SkillTypes SkillType { get; }
 
-    /// <summary>Reads every "attributes" child in turn; a missing or unknown region fails the reading.</summary>
+    /// <summary>
+    /// Reads every "attributes" child in turn; a missing or unknown region fails the reading, a missing
+    /// or malformed number reads as 0 with a warning, not as the default.
+    /// </summary>
     public void ReadFromXML(XmlNode aSkillNode)
     {
         foreach (var attributes in aSkillNode.ChildElementsNamed(AttributesNodeName))
-            ReadAttributesFromXML(attributes);
+            Fields.Read(attributes);
     }
 
     /// <summary>Appends one "attributes" child with the values, in the order they are read.</summary>
@@ -33,52 +45,30 @@ public abstract class SkillAttributes
     {
         var attributes = aSkillNode.AddChildNode(AttributesNodeName);
         if (attributes != null)
-            WriteAttributesToXml(attributes);
+            Fields.Write(attributes);
     }
 
-    /// <summary>Applies each change of the upgrade in list order through the kind's rule; nothing for null.</summary>
+    /// <summary>Applies each change of the upgrade in list order to the value it names; a kind without that value ignores it. Nothing for null.</summary>
     public void Upgrade(SkillUpgrade? anUpgrade)
     {
         if (anUpgrade == null)
             return;
         foreach (var change in anUpgrade.attributes)
-            UpgradeAttribute(change);
+            Fields.Upgrade(change.type, change.Calculate);
     }
 
     /// <summary>Whether the skill is open on the level: its unlock level exists in the catalogue and comes at or before it.</summary>
     public bool IsAvailableOn(LevelInfo? aLevelInfo) =>
         aLevelInfo != null && RegionManager.GetLevelInfo(unlockRegion, unlockLevel) is { } unlock && unlock.IsLessOrEqualTo(aLevelInfo);
 
-    /// <summary>A missing or malformed number reads as 0 with a warning, not as the default.</summary>
-    public virtual void ReadAttributesFromXML(XmlNode anAttributesNode)
-    {
-        unlockRegion = RequiredEnumValue.Read<RegionTypes>(anAttributesNode, "unlockRegion");
-        unlockLevel = anAttributesNode.GetIntAttributeValue("unlockLevel", 0);
-        cooldown = anAttributesNode.GetFloatAttributeValue("cooldown", 0f);
-    }
-
-    public virtual void WriteAttributesToXml(XmlNode anAttributesNode)
-    {
-        anAttributesNode.AddAttribute("unlockRegion", unlockRegion.ToString());
-        anAttributesNode.AddAttribute("unlockLevel", unlockLevel);
-        anAttributesNode.AddAttribute("cooldown", cooldown);
-    }
-
-    /// <summary>The base applies the cooldown; the kinds then apply their own types and leave the others alone.</summary>
-    public virtual void UpgradeAttribute(SkillUpgradeAttribute anAttribute)
-    {
-        if (anAttribute.type == SkillUpgradeAttributeTypes.Cooldown)
-            cooldown = anAttribute.Calculate(cooldown);
-    }
-
     /// <summary>
     /// Back to the values of a new object. A reload starts from here, so what it yields never depends
     /// on upgrades applied before it.
     /// </summary>
-    internal virtual void ResetToDefaults()
-    {
-        unlockRegion = RegionTypes.Forest;
-        unlockLevel = 1;
-        cooldown = 0f;
-    }
+    internal void ResetToDefaults() => Fields.Reset();
+
+    private IRecordFields Fields => fields ??= BindFields();
+
+    /// <summary>The kind's field table bound to this record.</summary>
+    private protected abstract IRecordFields BindFields();
 }

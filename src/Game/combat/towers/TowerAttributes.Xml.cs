@@ -14,9 +14,6 @@ public sealed partial class TowerAttributes
     private const string AbilityNodeName = "ability";
     private const string AbilityTypeName = "type";
 
-    // No kind has this value, so getting it back means the getter failed (and logged why).
-    private const TowerAbilityTypes UnreadableKind = (TowerAbilityTypes)int.MinValue;
-
     /// <summary>
     /// Reads the entry over the current values. A missing or malformed number reads as 0 with a warning;
     /// a missing or unknown region, damage type or ability type name, and an ability kind listed twice,
@@ -24,13 +21,13 @@ public sealed partial class TowerAttributes
     /// </summary>
     public void ReadFromXML(XmlNode aTowerNode)
     {
-        reduceArmorOnHit = 0f;
+        Fields.ResetUnfiled(this);
         foreach (XmlNode child in aTowerNode.ChildNodes)
         {
             if (child is not XmlElement element)
                 continue;
             if (element.Name == AttributesNodeName)
-                ReadAttributesFromXML(element);
+                Fields.Read(this, element);
             else if (element.Name == AbilitiesNodeName)
                 ReadAbilitiesFromXML(element);
         }
@@ -41,16 +38,7 @@ public sealed partial class TowerAttributes
     {
         var attributes = aTowerNode.AddChildNode(AttributesNodeName);
         if (attributes != null)
-        {
-            attributes.AddAttribute("unlockRegion", unlockRegion.ToString());
-            attributes.AddAttribute("unlockLevel", unlockLevel);
-            attributes.AddAttribute("goldCost", goldCost);
-            attributes.AddAttribute("rateOfFire", rateOfFire);
-            attributes.AddAttribute("attackRange", attackRange);
-            attributes.AddAttribute("damageType", damageType.ToString());
-            attributes.AddAttribute("damageValue", damageValue);
-            attributes.AddAttribute("protectionCooldown", protectionCooldown);
-        }
+            Fields.Write(this, attributes);
 
         var abilities = aTowerNode.AddChildNode(AbilitiesNodeName);
         if (abilities == null)
@@ -65,18 +53,6 @@ public sealed partial class TowerAttributes
         }
     }
 
-    private void ReadAttributesFromXML(XmlNode attributes)
-    {
-        unlockRegion = RequiredEnumValue.Read<RegionTypes>(attributes, "unlockRegion");
-        unlockLevel = attributes.GetIntAttributeValue("unlockLevel", 0);
-        goldCost = attributes.GetIntAttributeValue("goldCost", 0);
-        rateOfFire = attributes.GetFloatAttributeValue("rateOfFire", 0f);
-        attackRange = attributes.GetFloatAttributeValue("attackRange", 0f);
-        damageType = RequiredEnumValue.Read<DamageTypes>(attributes, "damageType");
-        damageValue = attributes.GetFloatAttributeValue("damageValue", 0f);
-        protectionCooldown = attributes.GetFloatAttributeValue("protectionCooldown", 0f);
-    }
-
     private void ReadAbilitiesFromXML(XmlNode abilities)
     {
         abilitiesDictionary.Clear();
@@ -84,25 +60,12 @@ public sealed partial class TowerAttributes
         {
             if (child is not XmlElement element)
                 continue;
-            if (ReadAbilityKind(element) is not { } type)
+            if (RequiredEnumValue.ReadOrSkip<TowerAbilityTypes>(element, AbilityTypeName) is not { } type)
                 continue;
             var ability = TowerAbility.Create(type);
             ability.ReadFromXml(element);
             if (!abilitiesDictionary.TryAdd(type, ability))
                 throw new InvalidDataException($"The ability {type} is listed twice.");
         }
-    }
-
-    // The kind the ability element names, or none for a value outside the kinds; a missing or
-    // unreadable type fails the reading.
-    private static TowerAbilityTypes? ReadAbilityKind(XmlElement anAbility)
-    {
-        var type = anAbility.GetEnumAttributeValue(AbilityTypeName, UnreadableKind);
-        if (type == UnreadableKind)
-            throw new InvalidDataException($"<{anAbility.Name}> names no {nameof(TowerAbilityTypes)} in its attribute \"{AbilityTypeName}\".");
-        if (Enum.IsDefined(type))
-            return type;
-        ZemDebug.LogWarning($"The ability of type {(int)type} is none of the {nameof(TowerAbilityTypes)} and is skipped.");
-        return null;
     }
 }

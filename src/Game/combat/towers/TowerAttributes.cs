@@ -74,15 +74,7 @@ public sealed partial class TowerAttributes
     /// </summary>
     internal void ResetToDefaults()
     {
-        unlockRegion = RegionTypes.Forest;
-        unlockLevel = 1;
-        goldCost = 100;
-        rateOfFire = 1f;
-        attackRange = 3f;
-        damageType = DamageTypes.Pierce;
-        damageValue = 10f;
-        reduceArmorOnHit = 0f;
-        protectionCooldown = 1f;
+        Fields.Reset(this);
         abilitiesDictionary.Clear();
     }
 }

@@ -70,7 +70,7 @@ public static class DamageManager
     /// <summary>Reads one "damage" element into its row; an unreadable kind fails the reading.</summary>
     public static void ReadDamageAttributes(XmlNode aDamageNode)
     {
-        var damageType = RequiredEnumAttribute.Read<DamageTypes>(aDamageNode, "type");
+        var damageType = RequiredEnumValue.Read<DamageTypes>(aDamageNode, "type");
         if (!damageDictionary.TryGetValue(damageType, out var row))
         {
             row = new OrderedDictionary<ArmorTypes, float>();
@@ -78,7 +78,7 @@ public static class DamageManager
         }
         foreach (XmlNode armorNode in aDamageNode.ChildNodes)
         {
-            var armorType = RequiredEnumAttribute.Read<ArmorTypes>(armorNode, "type");
+            var armorType = RequiredEnumValue.Read<ArmorTypes>(armorNode, "type");
             row[armorType] = armorNode.GetFloatAttributeValue("multiplier", 0f);
         }
     }

@@ -13,15 +13,27 @@ public sealed class MobAttributes
     private const string AttributesNodeName = "attributes";
     private const string AbilitiesNodeName = "abilities";
     private const string AbilityNodeName = "ability";
+    private const string AbilityTypeName = "type";
     private const string TextGroup = "MobAttributes";
 
-    public float lifePoints = 100f;
-    public float movingSpeed = 1f;
-    public ArmorTypes armorType = ArmorTypes.Unarmored;
-    public float armorValue = 1f;
-    public int loot = 100;
+    // The five balance values are required, each stored as soon as it is read; the priority flag reads as false when missing.
+    private static readonly FieldTable<MobAttributes> Fields = new FieldTable<MobAttributes>()
+        .Float("lifePoints", mob => mob.lifePoints, (mob, value) => mob.lifePoints = value, 100f, FieldPresence.Required)
+        .Int("loot", mob => mob.loot, (mob, value) => mob.loot = value, 100, FieldPresence.Required)
+        .Enum("armorType", mob => mob.armorType, (mob, value) => mob.armorType = value, ArmorTypes.Unarmored)
+        .Float("armorValue", mob => mob.armorValue, (mob, value) => mob.armorValue = value, 1f, FieldPresence.Required)
+        .Float("movingSpeed", mob => mob.movingSpeed, (mob, value) => mob.movingSpeed = value, 1f, FieldPresence.Required)
+        .Bool("isLowPriority", mob => mob.isLowPriority, (mob, value) => mob.isLowPriority = value);
+
+    public float lifePoints;
+    public float movingSpeed;
+    public ArmorTypes armorType;
+    public float armorValue;
+    public int loot;
     public bool isLowPriority;
     public OrderedDictionary<MobAbilityTypes, MobAbility> abilitiesDictionary = new();
+
+    public MobAttributes() => Fields.Reset(this);
 
     /// <summary>Reads the "attributes" and "abilities" children of a "mob" element; a failure is logged and ends the reading.</summary>
     public void ReadFromXML(XmlNode aMobNode)
@@ -43,25 +55,19 @@ public sealed class MobAttributes
     }
 
     /// <summary>The five balance values are required, each stored as soon as it is read; the priority flag defaults to false.</summary>
-    public void ReadAttributesFromXML(XmlNode node)
-    {
-        lifePoints = RequiredNumber.ReadFloat(node, "lifePoints");
-        loot = RequiredNumber.ReadInt(node, "loot");
-        armorType = RequiredEnumAttribute.Read<ArmorTypes>(node, "armorType");
-        armorValue = RequiredNumber.ReadFloat(node, "armorValue");
-        movingSpeed = RequiredNumber.ReadFloat(node, "movingSpeed");
-        isLowPriority = node.GetBoolAttributeValue("isLowPriority", false);
-    }
+    public void ReadAttributesFromXML(XmlNode node) => Fields.Read(this, node);
 
-    /// <summary>Replaces the ability table; a kind given twice fails the reading and the first one stays.</summary>
+    /// <summary>
+    /// Replaces the ability table; a kind given twice fails the reading and the first one stays, a kind
+    /// given by a number outside the kinds is skipped with a warning.
+    /// </summary>
     public void ReadAbilitiesFromXML(XmlNode node)
     {
         abilitiesDictionary.Clear();
         foreach (XmlNode abilityNode in node.ChildNodes)
         {
-            var kind = RequiredEnumAttribute.Read<MobAbilityTypes>(abilityNode, "type");
-            var ability = MobAbility.Create(kind);
-            if (ability == null)
+            if (RequiredEnumValue.ReadOrSkip<MobAbilityTypes>(abilityNode, AbilityTypeName) is not { } kind
+                || MobAbility.Create(kind) is not { } ability)
                 continue;
             ability.ReadFromXml(abilityNode);
             if (!abilitiesDictionary.TryAdd(kind, ability))
@@ -79,14 +85,8 @@ public sealed class MobAttributes
     public void WriteAttributesToXml(XmlNode node)
     {
         var attributes = node.AddChildNode(AttributesNodeName);
-        if (attributes == null)
-            return;
-        AttributeWriter.Write(attributes, "lifePoints", lifePoints);
-        AttributeWriter.Write(attributes, "loot", loot);
-        AttributeWriter.Write(attributes, "armorType", armorType);
-        AttributeWriter.Write(attributes, "armorValue", armorValue);
-        AttributeWriter.Write(attributes, "movingSpeed", movingSpeed);
-        AttributeWriter.Write(attributes, "isLowPriority", isLowPriority);
+        if (attributes != null)
+            Fields.Write(this, attributes);
     }
 
     public void WriteAbilitiesToXml(XmlNode node)
@@ -99,7 +99,7 @@ public sealed class MobAttributes
             var abilityNode = abilities.AddChildNode(AbilityNodeName);
             if (abilityNode == null)
                 continue;
-            AttributeWriter.Write(abilityNode, "type", ability.Type);
+            abilityNode.AddAttribute(AbilityTypeName, ability.Type.ToString());
             ability.WriteToXml(abilityNode);
         }
     }

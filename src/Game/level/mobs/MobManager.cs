@@ -43,7 +43,7 @@ public static class MobManager
     /// <summary>Reads one "mob" element; an unreadable type or a type described twice fails the reading.</summary>
     public static void ReadMobAttributes(XmlNode aMobNode)
     {
-        var mobType = RequiredEnumAttribute.Read<MobTypes>(aMobNode, "type");
+        var mobType = RequiredEnumValue.Read<MobTypes>(aMobNode, "type");
         var mobAttributes = new MobAttributes();
         mobAttributes.ReadFromXML(aMobNode);
         if (!mobsDictionary.TryAdd(mobType, mobAttributes))

@@ -47,18 +47,21 @@ public sealed class FloatTextTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Floats))]
-    public void TheMobAndTowerDataWritersSpellAFloatTheOneWay(float value)
+    public void TheTowerSkillAndMobRecordsSpellAFloatTheOneWay(float value)
     {
         using var culture = new CultureScope("de-DE");
         var document = new XmlDocument();
         var root = document.AddChildNode("data")!;
         var mob = root.AddChildNode("mob")!;
         var tower = root.AddChildNode("tower")!;
+        var skill = root.AddChildNode("skill")!;
 
-        AttributeWriter.Write(mob, "speed", value);
-        XmlValueAttributes.AddAttribute(tower, "range", value);
+        new MobAttributes { movingSpeed = value }.WriteToXml(mob);
+        new TowerAttributes { attackRange = value }.WriteToXml(tower);
+        new FrostNovaAttributes { radius = value }.WriteToXml(skill);
 
-        Assert.Equal(FloatText.Format(value), mob.Attributes!["speed"]!.Value);
-        Assert.Equal(FloatText.Format(value), tower.Attributes!["range"]!.Value);
+        Assert.Equal(FloatText.Format(value), mob["attributes"]!.Attributes!["movingSpeed"]!.Value);
+        Assert.Equal(FloatText.Format(value), tower["attributes"]!.Attributes!["attackRange"]!.Value);
+        Assert.Equal(FloatText.Format(value), skill["attributes"]!.Attributes!["radius"]!.Value);
     }
 }

@@ -1,13 +1,15 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>On impact every other mob within the radius takes this share of the tower's damage.</summary>
 public sealed class AreaDamage : TowerAbility
 {
-    public float valueOfDamage = 0.5f;
+    private static readonly FieldTable<AreaDamage> Fields = new FieldTable<AreaDamage>()
+        .Float("valueOfDamage", area => area.valueOfDamage, (area, value) => area.valueOfDamage = value, 0.5f,
+            upgradedBy: TowerUpgradeAttributeTypes.AreaDamagePercent)
+        .Float("radiusArea", area => area.radiusArea, (area, value) => area.radiusArea = value, 2f,
+            upgradedBy: TowerUpgradeAttributeTypes.AreaDamageRadius);
 
-    public AreaDamage() => radiusArea = 2f;
+    public float valueOfDamage;
 
     public override TowerAbilityTypes Type => TowerAbilityTypes.AreaDamage;
 
@@ -25,15 +27,5 @@ public sealed class AreaDamage : TowerAbility
     /// <summary>The radius squared, for distance tests without a square root.</summary>
     public float SqrRadiusArea { get; private set; }
 
-    protected override void ReadAttributes(XmlNode attributes)
-    {
-        valueOfDamage = attributes.GetFloatAttributeValue("valueOfDamage", 0f);
-        radiusArea = attributes.GetFloatAttributeValue("radiusArea", 0f);
-    }
-
-    protected override void WriteAttributes(XmlNode attributes)
-    {
-        attributes.AddAttribute("valueOfDamage", valueOfDamage);
-        attributes.AddAttribute("radiusArea", radiusArea);
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

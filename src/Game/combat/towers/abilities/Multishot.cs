@@ -1,17 +1,15 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>The number of targets the tower keeps and fires at per shot; without the ability it has one.</summary>
 public sealed class Multishot : TowerAbility
 {
-    public int numberOfTargets = 1;
+    private static readonly FieldTable<Multishot> Fields = new FieldTable<Multishot>()
+        .Int("numberOfTargets", multishot => multishot.numberOfTargets, (multishot, value) => multishot.numberOfTargets = value, 1,
+            upgradedBy: TowerUpgradeAttributeTypes.NumberOfTargets);
+
+    public int numberOfTargets;
 
     public override TowerAbilityTypes Type => TowerAbilityTypes.Multishot;
 
-    protected override void ReadAttributes(XmlNode attributes) =>
-        numberOfTargets = attributes.GetIntAttributeValue("numberOfTargets", 0);
-
-    protected override void WriteAttributes(XmlNode attributes) =>
-        attributes.AddAttribute("numberOfTargets", numberOfTargets);
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

@@ -1,10 +1,14 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>Every mob hit, directly or by the area damage, is slowed by these values.</summary>
 public sealed class SlowAbility : TowerAbility
 {
+    private static readonly FieldTable<SlowAbility> Fields = new FieldTable<SlowAbility>()
+        .Float("slowValue", slow => slow.slowValue, (slow, value) => slow.slowValue = value, 0f,
+            upgradedBy: TowerUpgradeAttributeTypes.SlowValue)
+        .Float("slowDuration", slow => slow.slowDuration, (slow, value) => slow.slowDuration = value, 0f,
+            upgradedBy: TowerUpgradeAttributeTypes.SlowDuration);
+
     /// <summary>How much the mob's speed rate drops.</summary>
     public float slowValue;
 
@@ -13,15 +17,5 @@ public sealed class SlowAbility : TowerAbility
 
     public override TowerAbilityTypes Type => TowerAbilityTypes.Slow;
 
-    protected override void ReadAttributes(XmlNode attributes)
-    {
-        slowValue = attributes.GetFloatAttributeValue("slowValue", 0f);
-        slowDuration = attributes.GetFloatAttributeValue("slowDuration", 0f);
-    }
-
-    protected override void WriteAttributes(XmlNode attributes)
-    {
-        attributes.AddAttribute("slowValue", slowValue);
-        attributes.AddAttribute("slowDuration", slowDuration);
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

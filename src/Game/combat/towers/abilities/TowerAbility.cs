@@ -8,7 +8,12 @@ namespace Game;
 /// </summary>
 public abstract class TowerAbility
 {
-    protected const string AttributesNodeName = "attributes";
+    private const string AttributesNodeName = "attributes";
+
+    private IRecordFields? fields;
+
+    /// <summary>A new ability has its kind's defaults.</summary>
+    protected TowerAbility() => Fields.Reset();
 
     public abstract TowerAbilityTypes Type { get; }
 
@@ -24,23 +29,31 @@ public abstract class TowerAbility
         _ => throw new InvalidDataException($"There is no tower ability of kind {aType}."),
     };
 
-    /// <summary>Reads the kind's values from every "attributes" child in turn; without one the creation defaults stay.</summary>
+    /// <summary>
+    /// Reads the kind's values from every "attributes" child in turn; without one the creation defaults
+    /// stay. A missing or malformed number reads as 0 with a warning, not as the creation default.
+    /// </summary>
     public void ReadFromXml(XmlNode anAbilityNode)
     {
         foreach (var attributes in anAbilityNode.ChildElementsNamed(AttributesNodeName))
-            ReadAttributes(attributes);
+            Fields.Read(attributes);
     }
 
-    /// <summary>Appends one "attributes" child with the kind's values.</summary>
-    public virtual void WriteToXml(XmlNode anAbilityNode)
+    /// <summary>Appends one "attributes" child with the kind's values; a kind without values appends nothing.</summary>
+    public void WriteToXml(XmlNode anAbilityNode)
     {
+        if (Fields.IsEmpty)
+            return;
         var attributes = anAbilityNode.AddChildNode(AttributesNodeName);
         if (attributes != null)
-            WriteAttributes(attributes);
+            Fields.Write(attributes);
     }
 
-    /// <summary>A missing or malformed number reads as 0 with a warning, not as the creation default.</summary>
-    protected abstract void ReadAttributes(XmlNode attributes);
+    /// <summary>Applies the change when it names a value of this kind.</summary>
+    public bool Upgrade(TowerUpgradeAttribute change) => Fields.Upgrade(change.type, change.Calculate);
 
-    protected abstract void WriteAttributes(XmlNode attributes);
+    private IRecordFields Fields => fields ??= BindFields();
+
+    /// <summary>The kind's field table bound to this ability.</summary>
+    private protected abstract IRecordFields BindFields();
 }

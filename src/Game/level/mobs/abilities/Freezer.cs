@@ -1,28 +1,19 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>Freezes a number of random towers at an interval.</summary>
 public sealed class Freezer : MobAbility
 {
-    public int numberOfTargets = 1;
+    // A missing count reads as 0 targets, not the new record's 1: the file decides.
+    private static readonly FieldTable<Freezer> Fields = new FieldTable<Freezer>()
+        .Int("numberOfTargets", freezer => freezer.numberOfTargets, (freezer, value) => freezer.numberOfTargets = value, 1)
+        .Float("interval", freezer => freezer.interval, (freezer, value) => freezer.interval = value, 0f)
+        .Enum("effectType", freezer => freezer.effectType, (freezer, value) => freezer.effectType = value, default(EffectTypes));
+
+    public int numberOfTargets;
     public float interval;
     public EffectTypes effectType;
 
     public override MobAbilityTypes Type => MobAbilityTypes.Freezer;
 
-    // A missing count reads as 0 targets, not the new record's 1: the file decides.
-    public override void ReadAttributes(XmlNode attributes)
-    {
-        numberOfTargets = attributes.GetIntAttributeValue("numberOfTargets", 0);
-        interval = attributes.GetFloatAttributeValue("interval", 0f);
-        effectType = RequiredEnumAttribute.Read<EffectTypes>(attributes, "effectType");
-    }
-
-    public override void WriteAttributes(XmlNode attributes)
-    {
-        AttributeWriter.Write(attributes, "numberOfTargets", numberOfTargets);
-        AttributeWriter.Write(attributes, "interval", interval);
-        AttributeWriter.Write(attributes, "effectType", effectType);
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

@@ -1,10 +1,13 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>Damage kinds whose typed hits the mob ignores.</summary>
 public sealed class Immunity : MobAbility
 {
+    private static readonly FieldTable<Immunity> Fields = new FieldTable<Immunity>()
+        .Bool("pierceImmune", immunity => immunity.pierceImmune, (immunity, value) => immunity.pierceImmune = value)
+        .Bool("stubImmune", immunity => immunity.stubImmune, (immunity, value) => immunity.stubImmune = value)
+        .Bool("magicImmune", immunity => immunity.magicImmune, (immunity, value) => immunity.magicImmune = value);
+
     public bool pierceImmune;
     public bool stubImmune;
     public bool magicImmune;
@@ -30,17 +33,5 @@ public sealed class Immunity : MobAbility
             kinds.Add(DamageTypes.Magic);
     }
 
-    public override void ReadAttributes(XmlNode attributes)
-    {
-        pierceImmune = attributes.GetBoolAttributeValue("pierceImmune", false);
-        stubImmune = attributes.GetBoolAttributeValue("stubImmune", false);
-        magicImmune = attributes.GetBoolAttributeValue("magicImmune", false);
-    }
-
-    public override void WriteAttributes(XmlNode attributes)
-    {
-        AttributeWriter.Write(attributes, "pierceImmune", pierceImmune);
-        AttributeWriter.Write(attributes, "stubImmune", stubImmune);
-        AttributeWriter.Write(attributes, "magicImmune", magicImmune);
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

@@ -7,17 +7,15 @@ public abstract class MobAbility
 {
     private const string AttributesNodeName = "attributes";
 
+    // The flag kinds have no values.
+    private static readonly FieldTable<MobAbility> NoFields = new();
+
+    private IRecordFields? fields;
+
+    /// <summary>A new ability has its kind's defaults.</summary>
+    protected MobAbility() => Fields.Reset();
+
     public abstract MobAbilityTypes Type { get; }
-
-    /// <summary>Reads the kind's values from an "attributes" element.</summary>
-    public virtual void ReadAttributes(XmlNode attributes)
-    {
-    }
-
-    /// <summary>Writes the kind's values into an "attributes" element.</summary>
-    public virtual void WriteAttributes(XmlNode attributes)
-    {
-    }
 
     /// <summary>The new record of a kind; null for a value outside the enumeration.</summary>
     public static MobAbility? Create(MobAbilityTypes aMobAbilityType) => aMobAbilityType switch
@@ -38,7 +36,10 @@ public abstract class MobAbility
         _ => null,
     };
 
-    /// <summary>Reads every "attributes" child in order; a failure is logged and keeps what was read before it.</summary>
+    /// <summary>
+    /// Reads every "attributes" child in order; a missing or malformed number reads as 0 with a warning,
+    /// a failure is logged and keeps what was read before it.
+    /// </summary>
     public void ReadFromXml(XmlNode anAbilityNode)
     {
         try
@@ -46,7 +47,7 @@ public abstract class MobAbility
             foreach (XmlNode child in anAbilityNode.ChildNodes)
             {
                 if (child.Name == AttributesNodeName)
-                    ReadAttributes(child);
+                    Fields.Read(child);
             }
         }
         catch (Exception failure)
@@ -60,6 +61,11 @@ public abstract class MobAbility
     {
         var attributes = anAbilityNode.AddChildNode(AttributesNodeName);
         if (attributes != null)
-            WriteAttributes(attributes);
+            Fields.Write(attributes);
     }
+
+    private IRecordFields Fields => fields ??= BindFields();
+
+    /// <summary>The kind's field table bound to this ability; none for a flag kind.</summary>
+    private protected virtual IRecordFields BindFields() => NoFields.Bind(this);
 }

@@ -1,10 +1,14 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>Dormant shields laid on nearby mobs, set off by an attack on them.</summary>
 public sealed class ShieldOnTarget : MobAbility
 {
+    private static readonly FieldTable<ShieldOnTarget> Fields = new FieldTable<ShieldOnTarget>()
+        .Float("radius", shield => shield.radius, (shield, value) => shield.radius = value, 0f)
+        .Int("numberOfUses", shield => shield.numberOfUses, (shield, value) => shield.numberOfUses = value, 0)
+        .Float("duration", shield => shield.duration, (shield, value) => shield.duration = value, 0f)
+        .Float("cooldownOfUse", shield => shield.cooldownOfUse, (shield, value) => shield.cooldownOfUse = value, 0f);
+
     public float radius;
     public int numberOfUses;
     public float duration;
@@ -12,19 +16,5 @@ public sealed class ShieldOnTarget : MobAbility
 
     public override MobAbilityTypes Type => MobAbilityTypes.ShieldOnTarget;
 
-    public override void ReadAttributes(XmlNode attributes)
-    {
-        radius = attributes.GetFloatAttributeValue("radius", 0f);
-        numberOfUses = attributes.GetIntAttributeValue("numberOfUses", 0);
-        duration = attributes.GetFloatAttributeValue("duration", 0f);
-        cooldownOfUse = attributes.GetFloatAttributeValue("cooldownOfUse", 0f);
-    }
-
-    public override void WriteAttributes(XmlNode attributes)
-    {
-        AttributeWriter.Write(attributes, "radius", radius);
-        AttributeWriter.Write(attributes, "numberOfUses", numberOfUses);
-        AttributeWriter.Write(attributes, "duration", duration);
-        AttributeWriter.Write(attributes, "cooldownOfUse", cooldownOfUse);
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }

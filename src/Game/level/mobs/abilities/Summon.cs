@@ -1,5 +1,3 @@
-using System.Xml;
-
 namespace Game;
 
 /// <summary>Mobs summoned by a living mob of this type, when attacked or on a cooldown.</summary>
@@ -11,6 +9,12 @@ public sealed class Summon : SpawnAttacker
         Cooldown = 1,
     }
 
+    private static readonly FieldTable<Summon> Fields = SpawnFields.For<Summon>()
+        .Enum("conditionType", summon => summon.conditionType, (summon, value) => summon.conditionType = value, ConditionTypes.Attacked)
+        .Bool("summonEndlessly", summon => summon.summonEndlessly, (summon, value) => summon.summonEndlessly = value)
+        .Int("numberOfUses", summon => summon.numberOfUses, (summon, value) => summon.numberOfUses = value, 0)
+        .Float("cooldownOfUse", summon => summon.cooldownOfUse, (summon, value) => summon.cooldownOfUse = value, 0f);
+
     public ConditionTypes conditionType;
     public bool summonEndlessly;
     public int numberOfUses;
@@ -18,21 +22,5 @@ public sealed class Summon : SpawnAttacker
 
     public override MobAbilityTypes Type => MobAbilityTypes.Summon;
 
-    public override void ReadAttributes(XmlNode attributes)
-    {
-        base.ReadAttributes(attributes);
-        conditionType = RequiredEnumAttribute.Read<ConditionTypes>(attributes, "conditionType");
-        summonEndlessly = attributes.GetBoolAttributeValue("summonEndlessly", false);
-        numberOfUses = attributes.GetIntAttributeValue("numberOfUses", 0);
-        cooldownOfUse = attributes.GetFloatAttributeValue("cooldownOfUse", 0f);
-    }
-
-    public override void WriteAttributes(XmlNode attributes)
-    {
-        base.WriteAttributes(attributes);
-        AttributeWriter.Write(attributes, "conditionType", conditionType);
-        AttributeWriter.Write(attributes, "summonEndlessly", summonEndlessly);
-        AttributeWriter.Write(attributes, "numberOfUses", numberOfUses);
-        AttributeWriter.Write(attributes, "cooldownOfUse", cooldownOfUse);
-    }
+    private protected override IRecordFields BindFields() => Fields.Bind(this);
 }
