@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 
 namespace Game;
@@ -21,7 +20,7 @@ public abstract class UpgradeAttribute : IXmlSerializable
     public virtual void Serialize(XmlNode node)
     {
         node.AddAttribute("action", action.ToString());
-        node.AddAttribute("value", value.ToString(CultureInfo.InvariantCulture));
+        node.AddAttribute("value", FloatText.Format(value));
     }
 
     /// <summary>Reads "action" (required: an unknown action fails the reading) and "value" (0 when missing).</summary>
