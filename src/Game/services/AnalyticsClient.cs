@@ -25,6 +25,8 @@ public static class AnalyticsClient
     /// <summary>The size past which the log is rotated; tests lower it.</summary>
     internal static long MaxLogBytes { get; set; } = MAX_LOG_BYTES;
 
+    internal static void ResetState() { lock (writing) Close(); MaxLogBytes = MAX_LOG_BYTES; }
+
     /// <summary>The error report the in-game log hands its assertion, error and exception lines to.</summary>
     public static void ReportError(string message, string stackTrace, EngineLogType type)
     {

@@ -39,7 +39,7 @@ internal sealed class BundleTestBed : IDisposable
             """);
         Build.Load();
         ZemSerializer.UseKeys(null);
-        MainSettings.ResetForTests();
+        MainSettings.Load();
         ZemDebug.onLog += lines.Add;
     }
 
@@ -134,9 +134,6 @@ internal sealed class BundleTestBed : IDisposable
         Server.Dispose();
         if (ownsGame)
             game.Dispose();
-        Build.Load();
-        ZemSerializer.UseKeys(null);
-        MainSettings.ResetForTests();
         Directory.Delete(folder, recursive: true);
     }
 }
