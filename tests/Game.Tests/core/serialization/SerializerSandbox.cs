@@ -59,8 +59,6 @@ internal sealed class SerializerSandbox : IDisposable
     {
         PersistentData.Override(null);
         PackagedResources.OverrideRoot(null);
-        Build.Load();
-        ZemSerializer.UseKeys(null);
         GameState.Reset();
         EngineLog.EchoToConsole = echoedEngineLog;
         Directory.Delete(Folder, recursive: true);

@@ -61,8 +61,6 @@ internal sealed class MobGame : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        GlobalManager.currentLevelController = null;
-        ReadData();
     }
 
     private static void ReadData()
