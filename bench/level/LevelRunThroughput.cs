@@ -26,20 +26,27 @@ public static class LevelRunThroughput
             var scenes = RegionManager.GetAllSceneNames();
             foreach (var scene in scenes)
                 SceneManager.Register(ScenePrefix + scene, () => BuildWithoutLoss(scene));
-            var longest = scenes.Select(scene => LevelRun.Play(ScenePrefix + scene, DifficultyTypes.Normal)).MaxBy(summary => summary.GameSeconds);
+            var longest = scenes.Select(scene => PlayFresh(ScenePrefix + scene)).MaxBy(summary => summary.GameSeconds);
             if (longest == null || longest.Failure != null)
             {
                 Console.Error.WriteLine($"{Command}: no level to play ({longest?.Failure ?? "the catalogue is empty"})");
                 return 1;
             }
 
-            var runs = Enumerable.Range(0, MeasuredRuns).Select(_ => LevelRun.Play(longest.Scene, DifficultyTypes.Normal)).ToArray();
+            var runs = Enumerable.Range(0, MeasuredRuns).Select(_ => PlayFresh(longest.Scene)).ToArray();
             var median = runs.OrderBy(run => run.GameSecondsPerWallClockSecond).ElementAt(MeasuredRuns / 2);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{Command}: {median.GameSecondsPerWallClockSecond:0} game s per wall-clock s, {median.Frames / median.WallClockSeconds:0} frames per s (median of {MeasuredRuns} runs)"));
             Console.WriteLine(median.ToString());
             return 0;
         }
+    }
+
+    // Every run starts from the game's first-use state, so no run plays on what the one before left.
+    private static LevelRunSummary PlayFresh(string scene)
+    {
+        GameState.Reset();
+        return LevelRun.Play(scene, DifficultyTypes.Normal);
     }
 
     private static void BuildWithoutLoss(string scene)

@@ -63,7 +63,8 @@ internal sealed class FuzzSandbox : IDisposable
         changedResources.Clear();
         if (Directory.Exists(DataPath))
             Directory.Delete(DataPath, recursive: true);
-        GameState.Forget();
+        GameState.Reset();
+        ObjectTemplates.Clear();
     }
 
     public void Dispose()

@@ -14,7 +14,8 @@ internal sealed class HeadlessGame : IDisposable
 
     public HeadlessGame()
     {
-        ForgetResources();
+        // The game's reset leaves registered templates alone; a test registers the ones it needs.
+        ObjectTemplates.Clear();
         run = new SteppedRun();
     }
 
@@ -53,18 +54,12 @@ internal sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         run.Dispose();
-        ForgetResources();
+        ObjectTemplates.Clear();
         if (resourcesFolder != null)
         {
             PackagedResources.OverrideRoot(null);
             Directory.Delete(resourcesFolder, recursive: true);
         }
         sandbox.Dispose();
-    }
-
-    private static void ForgetResources()
-    {
-        ObjectTemplates.Clear();
-        ResourcesManager.ResetForTests();
     }
 }

@@ -69,7 +69,7 @@ public static class PreferenceStore
     }
 
     /// <summary>Forgets the values held in memory; the next use reads the file of the current data folder.</summary>
-    public static void ResetForTests()
+    internal static void ResetState()
     {
         integers = null;
         texts = null;

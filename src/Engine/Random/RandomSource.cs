@@ -3,17 +3,27 @@ namespace Engine;
 /// <summary>A seedable uniform random source: integers in a half-open range, floats in a closed range.</summary>
 public sealed class RandomSource
 {
+    private const int GameplaySeed = 1;
+    private const int VisualSeed = 2;
+
     private Random random;
 
     public RandomSource(int seed) => random = new Random(seed);
 
     /// <summary>Gameplay draws: the same seed and inputs give the same level.</summary>
-    public static RandomSource Gameplay { get; } = new(1);
+    public static RandomSource Gameplay { get; } = new(GameplaySeed);
 
     /// <summary>Purely visual draws, kept apart so effects never change outcomes.</summary>
-    public static RandomSource Visual { get; } = new(2);
+    public static RandomSource Visual { get; } = new(VisualSeed);
 
     public void Reseed(int seed) => random = new Random(seed);
+
+    /// <summary>Both sources back at their first seeds.</summary>
+    internal static void ResetState()
+    {
+        Gameplay.Reseed(GameplaySeed);
+        Visual.Reseed(VisualSeed);
+    }
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>; <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);

@@ -148,7 +148,7 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
     }
 
     /// <summary>Forgets the whole flow state, so the next test starts as the game does.</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         flow.Reset();
         onUpdate = null;

@@ -164,7 +164,7 @@ public static partial class GameEventManager
     }
 
     /// <summary>Forgets the listeners and the actions and switches the bus off: the next use reads the file as at start-up.</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         onNotify = null;
         recieveNotifications = false;

@@ -12,5 +12,7 @@ public sealed class TouchController : ComponentSingleton<TouchController>
     public Vector2 boundsMin;
     public Vector2 boundsMax;
 
+    internal static void ResetState() => CameraStartPosition = default;
+
     public override void Init() => CameraStartPosition = transform.Position;
 }

@@ -6,6 +6,8 @@ public abstract class UIScorePanel : UIBasePanel
     /// <summary>Raised when a level-end screen is about to show.</summary>
     public static event Action? OnShowPanel;
 
+    internal static void ResetState() => OnShowPanel = null;
+
     public void Blur() => OnShowPanel?.Invoke();
 
     /// <summary>Stops the music for the screen's own sound.</summary>

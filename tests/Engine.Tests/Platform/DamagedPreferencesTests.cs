@@ -11,14 +11,14 @@ public sealed class DamagedPreferencesTests : IDisposable
     public DamagedPreferencesTests()
     {
         PersistentData.Override(folder);
-        PreferenceStore.ResetForTests();
+        EngineState.Reset();
     }
 
     private string PrefsPath => Path.Combine(folder, PreferenceStore.FILE_NAME);
 
     public void Dispose()
     {
-        PreferenceStore.ResetForTests();
+        EngineState.Reset();
         PersistentData.Override(null);
         Directory.Delete(folder, recursive: true);
     }
@@ -39,7 +39,7 @@ public sealed class DamagedPreferencesTests : IDisposable
 
         var kept = Assert.Single(Directory.GetFiles(folder, PreferenceStore.FILE_NAME + ".damaged-*"));
         Assert.Equal(bytes, File.ReadAllBytes(kept));
-        PreferenceStore.ResetForTests();
+        EngineState.Reset();
         Assert.Equal(2, PreferenceStore.GetInt("b"));
     }
 

@@ -12,12 +12,12 @@ public sealed class StaleTemporaryTests : IDisposable
     public StaleTemporaryTests()
     {
         PersistentData.Override(folder);
-        PreferenceStore.ResetForTests();
+        EngineState.Reset();
     }
 
     public void Dispose()
     {
-        PreferenceStore.ResetForTests();
+        EngineState.Reset();
         PersistentData.Override(null);
         Directory.Delete(folder, recursive: true);
     }

@@ -46,6 +46,8 @@ public sealed class ProfileRefreshTests : IDisposable
 
     public ProfileRefreshTests()
     {
+        // The fixture folder has no tower tree: the packaged one decides which tower lines are open.
+        TowerTree.Load();
         game.WriteLevels("""<region type="Forest"><package><level scene="F1" /><level scene="F2" /></package></region>""");
         game.WriteUpgrades(Upgrades);
         game.WriteResource("Properties/towers.xml", Towers);

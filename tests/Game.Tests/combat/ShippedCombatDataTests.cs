@@ -14,7 +14,7 @@ public sealed class ShippedCombatDataTests : IDisposable
 
     public ShippedCombatDataTests()
     {
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         CombatData.ReadShipped();
         UpgradeManager.Load();
     }
@@ -22,7 +22,7 @@ public sealed class ShippedCombatDataTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         CombatData.ReadShipped();
     }
 

@@ -11,7 +11,7 @@ public sealed class TowerDataTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         CombatData.ReadShipped();
     }
 

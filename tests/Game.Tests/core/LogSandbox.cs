@@ -4,8 +4,8 @@ using Engine;
 namespace Game.Tests;
 
 /// <summary>
-/// A clean log in a throw-away data folder with a pinned clock; everything it changes is put
-/// back when it is disposed, the outside services too.
+/// A throw-away data folder with a pinned clock and the game's state reset, so the log starts clean;
+/// everything it changes is put back when it is disposed, the outside services too, and the game's state reset again.
 /// </summary>
 internal sealed class LogSandbox : IDisposable
 {
@@ -21,7 +21,7 @@ internal sealed class LogSandbox : IDisposable
         PersistentData.Override(DataPath);
         Pin(new DateTime(2024, 3, 5, 9, 7, 3, DateTimeKind.Local));
         EngineLog.EchoToConsole = false;
-        ZemDebug.ResetForTests();
+        GameState.Reset();
     }
 
     public string DataPath { get; }
@@ -49,7 +49,7 @@ internal sealed class LogSandbox : IDisposable
 
     public void Dispose()
     {
-        ZemDebug.ResetForTests();
+        GameState.Reset();
         Services.RestoreDefaults();
         PersistentData.Override(null);
         EngineLog.EchoToConsole = originalEcho;

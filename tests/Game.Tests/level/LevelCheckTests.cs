@@ -5,12 +5,12 @@ public sealed class LevelCheckTests : IDisposable
 {
     private readonly HeadlessGame game = new();
 
-    public LevelCheckTests() => RegionManager.ResetForTests();
+    public LevelCheckTests() => GameState.Reset();
 
     public void Dispose()
     {
         game.Dispose();
-        RegionManager.ResetForTests();
+        GameState.Reset();
     }
 
     [Fact]

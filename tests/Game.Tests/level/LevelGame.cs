@@ -16,12 +16,10 @@ internal sealed class LevelGame : IDisposable
 
     private readonly HeadlessGame game = new();
     private readonly List<string> engineLines = [];
-    private readonly float savedNextWaveDelay = ConstantManager.LocalNextWaveDelay;
 
     public LevelGame(DifficultyTypes difficulty = DifficultyTypes.Normal, bool withMobTemplates = true)
     {
         EngineLog.MessageReceived += RecordEngineLine;
-        ProfileManager.ResetForTests();
         ProfileManager.AddProfile(0, new Profile { Difficulty = difficulty });
         MobManager.Load();
         if (withMobTemplates)
@@ -64,11 +62,6 @@ internal sealed class LevelGame : IDisposable
     {
         game.Dispose();
         EngineLog.MessageReceived -= RecordEngineLine;
-        ProfileManager.ResetForTests();
-        ConstantManager.LocalNextWaveDelay = savedNextWaveDelay;
-        GlobalManager.currentLevelController = null;
-        GlobalManager.currentLocation = null;
-        GameEventManager.ResetForTests();
     }
 
     private void RecordEngineLine(string message, string stackTrace, EngineLogType type) => engineLines.Add(type + ": " + message);

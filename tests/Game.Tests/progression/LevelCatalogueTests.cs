@@ -189,7 +189,7 @@ public sealed class LevelCatalogueTests : IDisposable
         game.WriteResource("Localization/languages.xml", "<languages><English>english</English><Chinese>chinese</Chinese></languages>");
         game.WriteResource("Localization/english.xml", "<texts />");
         game.WriteResource("Localization/chinese.xml", "<texts />");
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         var level = new LevelInfo(RegionTypes.Forest, 1, 1, "scene", Vector2.Zero, aHasFacebookButton: true);
 
         try
@@ -202,7 +202,7 @@ public sealed class LevelCatalogueTests : IDisposable
         }
         finally
         {
-            LanguageManager.ResetForTests();
+            GameState.Reset();
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class ProfileLevelReadBackTests : IDisposable
         Assert.Equal(new Vector2(160f, 560f), level.MapPosition);
         ProfileManager.CurrentProfile!.SetLastPassedLevel(level);
         ProfileManager.SaveProfiles();
-        ProfileManager.ResetForTests();
+        ProfileManager.Load();
 
         var read = ProfileManager.CurrentProfile!.LastPassedLevelInfo!;
 

@@ -51,8 +51,8 @@ public sealed class ProfileStoreTests : IDisposable
         ProfileManager.SelectProfileByIndex(2);
 
         ProfileManager.SaveProfiles();
-        ProfileManager.ResetForTests();
         changes.Clear();
+        ProfileManager.Load();
 
         var read = ProfileManager.CurrentProfile!;
         Assert.Same(ProfileManager.GetProfileByIndex(0), read);
@@ -71,7 +71,7 @@ public sealed class ProfileStoreTests : IDisposable
     {
         var stored = new Dictionary<int, Profile?> { [1] = new Profile { Difficulty = DifficultyTypes.Easy }, [2] = null };
         Assert.True(ZemSerializer.SerializeObjectToFile(stored, game.ProfilesPath));
-        ProfileManager.ResetForTests();
+        ProfileManager.Load();
 
         var current = ProfileManager.CurrentProfile;
 

@@ -243,7 +243,7 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Matches("^[0-9a-f]{32}$", first);
         Assert.Equal(first, Profile.UserUID);
-        PreferenceStore.ResetForTests();
+        GameState.Reset();
         Assert.Equal(first, Profile.UserUID);
         Assert.Contains(first, File.ReadAllText(Path.Combine(game.DataPath, PreferenceStore.FILE_NAME)), StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(game.DataPath, "*.tmp"));

@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// <summary>
 /// A headless game whose catalogue, upgrade table, profile store, settings and preferences start
 /// unread, with save-file keys of its own; property files written here replace the packaged ones.
-/// Everything is forgotten again on dispose, and the packaged upgrade table read back.
+/// Everything is forgotten again on dispose.
 /// </summary>
 internal sealed class ProgressionGame : IDisposable
 {
@@ -17,7 +17,6 @@ internal sealed class ProgressionGame : IDisposable
     public ProgressionGame()
     {
         ZemSerializer.UseKeys(new SaveFileKeys(new byte[SaveFileKeys.KeyLength], new byte[SaveFileKeys.InitializationVectorLength]));
-        ForgetState();
     }
 
     public string DataPath => game.Sandbox.DataPath;
@@ -44,23 +43,7 @@ internal sealed class ProgressionGame : IDisposable
 
     public int LinesContaining(string text) => game.LinesContaining(text);
 
-    public void Dispose()
-    {
-        game.Dispose();
-        ForgetState();
-        UpgradeManager.Load();
-        ZemSerializer.UseKeys(null);
-    }
-
-    private static void ForgetState()
-    {
-        RegionManager.ResetForTests();
-        ProfileManager.ResetForTests();
-        MainSettings.ResetForTests();
-        PreferenceStore.ResetForTests();
-        GameManager.CurrentGameState = GameManager.GameState.MainMenu;
-        GameManager.LastLoadedLevelInfo = null;
-    }
+    public void Dispose() => game.Dispose();
 
     private static string[] LinesMarked(string mark) =>
         ZemDebug.Lines

@@ -71,6 +71,8 @@ public static class SkillManager
             .ToArray();
     }
 
+    internal static void ResetState() { skillsDictionary.Clear(); skillsRoot = null; isLoaded = false; }
+
     private static void EnsureLoaded()
     {
         if (!isLoaded)

@@ -75,6 +75,8 @@ public static class TowerManager
     /// <summary>Every tower type in value order, with an entry or not.</summary>
     public static TowerTypes[] GetAllTowerTypes() => Enum.GetValues<TowerTypes>();
 
+    internal static void ResetState() { towersDictionary.Clear(); towersRoot = null; isLoaded = false; }
+
     private static void EnsureLoaded()
     {
         if (!isLoaded)

@@ -43,6 +43,8 @@ public sealed class TowerTree : IXmlSerializable
         defaultTowerTree = tree;
     }
 
+    internal static void ResetState() => defaultTowerTree = null;
+
     /// <summary>A deep copy of the shared tree; the game itself keeps to the shared one.</summary>
     public static TowerTree Create() => DefaultTowerTree.Copy();
 

@@ -25,6 +25,8 @@ public static class Build
     public static bool HasScene(string sceneName) => settings.sceneList.Contains(sceneName);
 
     /// <summary>Reads the settings again (tests pointing the packaged resources elsewhere).</summary>
+    internal static void ResetState() => loaded = null;
+
     public static void Load() => loaded = LoadSettings();
 
     private static BuildSettings LoadSettings()

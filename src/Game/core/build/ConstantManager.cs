@@ -61,6 +61,8 @@ public static class ConstantManager
     }
 
     /// <summary>Starts again from the initial values and reads the file.</summary>
+    internal static void ResetState() => loaded = null;
+
     public static void Load() => loaded = Read();
 
     private static ConstantValues Read()

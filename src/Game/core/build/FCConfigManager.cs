@@ -18,6 +18,8 @@ public sealed class FCConfigManager
     {
     }
 
+    internal static void ResetState() => created = null;
+
     /// <summary>The one instance; made and read on first use.</summary>
     public static FCConfigManager instance
     {

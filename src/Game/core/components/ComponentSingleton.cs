@@ -10,6 +10,8 @@ public abstract class ComponentSingleton<T> : CachedComponent where T : Componen
 {
     private static T? instance;
 
+    static ComponentSingleton() => SceneSingletons.Track(static () => instance = null);
+
     /// <summary>The registered instance, looked up in the loaded scenes when none is registered; none with a warning otherwise.</summary>
     public static T? Instance
     {

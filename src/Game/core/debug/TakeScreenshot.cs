@@ -37,8 +37,8 @@ public sealed class TakeScreenshot : Component
         }
     }
 
-    /// <summary>The count starts again for a new run (tests).</summary>
-    internal static void ResetForTests() => screenshotCount = 0;
+    /// <summary>The count starts again for a new run.</summary>
+    internal static void ResetState() => screenshotCount = 0;
 
     protected override void OnFrame()
     {

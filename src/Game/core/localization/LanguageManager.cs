@@ -154,12 +154,13 @@ public static class LanguageManager
     }
 
     /// <summary>Back to the state before first use (tests).</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         isLoaded = false;
         language = DEFAULT_LANGUAGE_NAME;
         languagesDictionary.Clear();
         textGroupsDictionary.Clear();
+        onLanguageChanged = null;
     }
 
     private static void EnsureLoaded()

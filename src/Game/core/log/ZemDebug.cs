@@ -161,12 +161,13 @@ public static class ZemDebug
     }
 
     /// <summary>Empties the held lines and drops the subscribers and the console (tests start from a clean log).</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         linesList.Clear();
         plainLinesList.Clear();
         onLog = null;
         console = null;
         lastConsoleText = null;
+        EngineLog.MessageReceived -= HandleLog;
     }
 }

@@ -154,7 +154,7 @@ public static class ResourcesManager
     }
 
     /// <summary>Empties every cache, the audio controller's too, for a fresh start in tests.</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         ClearAll();
         audioController = null;

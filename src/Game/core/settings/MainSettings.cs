@@ -138,7 +138,7 @@ public static class MainSettings
     public static void OnFacebookLogout() => IsFacebookLogin = false;
 
     /// <summary>Forgets the record and the change marks, so the next use reads the file again (tests). Listeners stay.</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         tdSettings = null;
         isChanged = false;

@@ -97,6 +97,9 @@ public static class DamageManager
         }
     }
 
+    /// <summary>Unread again: the next use reads the file.</summary>
+    internal static void ResetState() => isLoaded = false;
+
     private static void EnsureLoaded()
     {
         if (!isLoaded)

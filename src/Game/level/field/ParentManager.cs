@@ -23,6 +23,8 @@ public static class ParentManager
 
     public static void SetPropParent(BaseProp prop) => Reparent(prop.transform, levelProps);
 
+    internal static void ResetState() => levelGeometry = levelTempObjects = levelProps = null;
+
     /// <summary>Destroys every temporary object at once, from the last child to the first.</summary>
     public static void ClearTemp()
     {

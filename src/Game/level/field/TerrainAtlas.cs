@@ -16,6 +16,8 @@ public static class TerrainAtlas
     /// <summary>The one material all textured blocks share.</summary>
     public static Material Material => material ??= new Material(Color.white) { texture = TEXTURE_PATH };
 
+    internal static void ResetState() => material = null;
+
     /// <summary>Puts the level's atlas on an object: the packaged table, the shared material and the default textures.</summary>
     public static TexturesAtlas AddTo(SceneObject owner)
     {

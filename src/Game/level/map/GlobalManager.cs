@@ -8,4 +8,10 @@ public static class GlobalManager
 
     /// <summary>The rules of the loaded level; set when the controller is created, cleared when it is destroyed.</summary>
     public static LevelController? currentLevelController;
+
+    internal static void ResetState()
+    {
+        currentLocation = null;
+        currentLevelController = null;
+    }
 }

@@ -91,6 +91,9 @@ public static class MobManager
     /// <summary>Every mob type in ascending order.</summary>
     public static MobTypes[] GetAllMobTypes() => Enum.GetValues<MobTypes>();
 
+    /// <summary>Unread again: the next use reads the file.</summary>
+    internal static void ResetState() => isLoaded = false;
+
     private static void EnsureLoaded()
     {
         if (!isLoaded)

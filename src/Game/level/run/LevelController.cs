@@ -55,6 +55,13 @@ public sealed class LevelController : CachedComponent
     /// <summary>Raised whenever lives are set to 0 or less.</summary>
     public static event LoseAction? OnLose;
 
+    /// <summary>Drops the listeners of both level-wide events.</summary>
+    internal static void ResetState()
+    {
+        OnHealthChange = null;
+        OnLose = null;
+    }
+
     /// <summary>Set when lives are set to a positive value, after <see cref="OnHealthChange"/>; 0 or less stores 0 and raises <see cref="OnLose"/>.</summary>
     public int Health
     {

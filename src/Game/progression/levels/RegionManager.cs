@@ -121,7 +121,7 @@ public static partial class RegionManager
     }
 
     /// <summary>Forgets the catalogue, so the next use reads the file as at start-up.</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         regionsDictionary.Clear();
         regionsOrderList.Clear();

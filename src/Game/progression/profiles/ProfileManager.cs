@@ -129,8 +129,15 @@ public static class ProfileManager
         OnCurrentProfileChanged.Dispatch(null);
     }
 
-    /// <summary>Forgets the store, so the next use reads the file as at start-up. Listeners stay.</summary>
-    internal static void ResetForTests()
+    /// <summary>Reads the store again from its file, as at start-up.</summary>
+    public static void Load()
+    {
+        ResetState();
+        LoadProfiles();
+    }
+
+    /// <summary>Forgets the store, so the next use reads the file. Listeners stay: each removes itself.</summary>
+    internal static void ResetState()
     {
         currentProfile = null;
         currentProfileIndex = -1;

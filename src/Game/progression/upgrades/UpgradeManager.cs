@@ -19,5 +19,7 @@ public static class UpgradeManager
     }
 
     /// <summary>Reads the file into a new table and puts it in use; the former table is dropped.</summary>
+    internal static void ResetState() => upgrades = null;
+
     public static void Load() => upgrades = Properties.Load<UpgradesContainer>(PROPS_FILE_NAME);
 }

@@ -44,9 +44,6 @@ internal sealed class BuildFilesFixture : IDisposable
     {
         EngineLog.MessageReceived -= RecordEngineLine;
         PackagedResources.OverrideRoot(null);
-        Build.Load();
-        ConstantManager.Load();
-        FCConfigManager.instance.Init();
         sandbox.Dispose();
     }
 

@@ -44,7 +44,8 @@ public sealed class FCConfigManagerTests : IDisposable
     {
         fixture.Write("Build/AdConfig.txt", "TestVersion=true\nPaidVersion=yes\nVersion=2.4");
 
-        var failure = Record.Exception(() => FCConfigManager.instance.Init());
+        // The first use reads the file.
+        var failure = Record.Exception(() => FCConfigManager.instance);
 
         Assert.Null(failure);
         Assert.Equal((false, true, "2.4"),

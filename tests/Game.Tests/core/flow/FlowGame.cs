@@ -6,19 +6,17 @@ namespace Game.Tests;
 /// The game flow headless, frame by frame at 60 frames a real second: the flow scenes, the interface
 /// framework's templates (unless left out), the packaged catalogue, and every catalogue level played
 /// in a small fixture level (one mob on a straight road, so it ends within seconds). Everything the
-/// flow keeps across scenes is forgotten on dispose and the packaged level scenes registered again.
+/// flow keeps across scenes goes with the game's reset on dispose, and the packaged level scenes are registered again.
 /// </summary>
 internal sealed class FlowGame : IDisposable
 {
     public const double FrameSeconds = 1d / 60d;
 
     private readonly HeadlessGame game = new();
-    private readonly float savedNextWaveDelay = ConstantManager.LocalNextWaveDelay;
     private readonly List<string> scenesLoaded = [];
 
     public FlowGame(bool withInterface = true)
     {
-        ForgetState();
         if (withInterface)
             UITemplates.Register();
         FlowScenes.Register();
@@ -103,22 +101,7 @@ internal sealed class FlowGame : IDisposable
     {
         SceneManager.sceneLoaded -= RecordScene;
         game.Dispose();
-        ForgetState();
-        // The interface's debug overlay leaves the engine's messages flowing into the game log.
-        EngineLog.MessageReceived -= ZemDebug.HandleLog;
-        TakeScreenshot.ResetForTests();
-        Build.Load();
-        ConstantManager.LocalNextWaveDelay = savedNextWaveDelay;
-        GlobalManager.currentLevelController = null;
-        GlobalManager.currentLocation = null;
         LevelScenes.RegisterAll();
-    }
-
-    private static void ForgetState()
-    {
-        GameManager.ResetForTests();
-        ProfileManager.ResetForTests();
-        MainSettings.ResetForTests();
     }
 
     private void RecordScene(Scene scene) => scenesLoaded.Add(scene.Name);

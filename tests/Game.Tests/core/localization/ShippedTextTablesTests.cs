@@ -18,11 +18,11 @@ public sealed class ShippedTextTablesTests : IDisposable
 
     private readonly HeadlessGame game = new();
 
-    public ShippedTextTablesTests() => LanguageManager.ResetForTests();
+    public ShippedTextTablesTests() => GameState.Reset();
 
     public void Dispose()
     {
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         game.Dispose();
     }
 

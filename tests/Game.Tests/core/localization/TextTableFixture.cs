@@ -18,7 +18,7 @@ internal sealed class TextTableFixture : IDisposable
     public TextTableFixture()
     {
         PackagedResources.OverrideRoot(root);
-        LanguageManager.ResetForTests();
+        GameState.Reset();
     }
 
     public HeadlessGame Game => game;
@@ -48,7 +48,7 @@ internal sealed class TextTableFixture : IDisposable
 
     public void Dispose()
     {
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         PackagedResources.OverrideRoot(null);
         game.Dispose();
         Directory.Delete(root, recursive: true);

@@ -104,11 +104,12 @@ public sealed class PoolManagerTests : IDisposable
     {
         var goblin = PoolManager.Spawn(MobTypes.Goblin)!;
         PoolManager.Despawn(goblin);
+        scene.MarkLines();
 
         Assert.Null(PoolManager.Spawn(MobTypes.Zombie));
         Assert.Null(PoolManager.Spawn(EffectTypes.Burning));
         Assert.Null(PoolManager.Get(EffectTypes.Burning));
-        Assert.Empty(ZemDebug.Lines);
+        Assert.Empty(scene.NewLines);
         Assert.Same(goblin, PoolManager.Spawn(MobTypes.Goblin));
     }
 
@@ -182,6 +183,7 @@ public sealed class PoolManagerTests : IDisposable
     public void WithoutAPoolManager_EverySpawnGivesNoneWithALogLine_AndAReturnLeavesTheObjectAlone()
     {
         var mob = PoolManager.Spawn(MobTypes.Goblin)!;
+        scene.MarkLines();
         SceneObject.DestroyImmediate(scene.Manager.sceneObject);
 
         object?[] spawned =
@@ -193,8 +195,8 @@ public sealed class PoolManagerTests : IDisposable
         PoolManager.Despawn(mob);
 
         Assert.All(spawned, Assert.Null);
-        Assert.Equal(spawned.Length, ZemDebug.Lines.Count);
-        Assert.All(ZemDebug.Lines, line => Assert.Contains("[FFFFFF]" + PoolManager.NO_POOL_MANAGER_MSG, line, StringComparison.Ordinal));
+        Assert.Equal(spawned.Length, scene.NewLines.Count());
+        Assert.All(scene.NewLines, line => Assert.Contains("[FFFFFF]" + PoolManager.NO_POOL_MANAGER_MSG, line, StringComparison.Ordinal));
         Assert.True(mob.sceneObject.ActiveSelf);
         Assert.Same(scene.Manager.mobsParent, mob.transform.Parent);
     }
@@ -209,7 +211,7 @@ public sealed class PoolManagerTests : IDisposable
         PoolManager.Despawn((GameHelper?)null);
         PoolManager.Despawn((BaseTower?)null);
 
-        Assert.Empty(ZemDebug.Lines);
+        Assert.Empty(scene.NewLines);
     }
 
     private static List<string> Events(CachedComponent item) => ((IRecordingProbe)item).Events;

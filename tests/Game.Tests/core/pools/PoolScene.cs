@@ -13,6 +13,7 @@ internal sealed class PoolScene : IDisposable
     public static readonly Quaternion TemplateRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
 
     private readonly HeadlessGame game = new();
+    private int linesMarked;
 
     public PoolScene()
     {
@@ -31,6 +32,12 @@ internal sealed class PoolScene : IDisposable
         Register<ProbeHelper>("Templates/GameHelper/TowerRange", probe => probe.kind = GameHelperTypes.TowerRange);
         Register<ProbeTower>("Templates/Towers/Tower_Red_L1", probe => probe.towerType = TowerTypes.Tower_Red_L1);
     }
+
+    /// <summary>The log lines written since <see cref="MarkLines"/>.</summary>
+    public IEnumerable<string> NewLines => ZemDebug.Lines.Skip(linesMarked);
+
+    /// <summary>Marks where the lines a test looks at begin: the first mob spawned reads the mob data and the profile store, which log.</summary>
+    public void MarkLines() => linesMarked = ZemDebug.Lines.Count;
 
     public PoolManager Manager { get; }
 

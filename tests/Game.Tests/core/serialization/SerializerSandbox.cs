@@ -21,7 +21,7 @@ internal sealed class SerializerSandbox : IDisposable
         PersistentData.Override(Folder);
         // The save-file keys come from the build settings, which an earlier test may have read from a fixture.
         Build.Load();
-        ZemDebug.ResetForTests();
+        GameState.Reset();
         echoedEngineLog = EngineLog.EchoToConsole;
         EngineLog.EchoToConsole = false;
         VersionDeserializationBinder.Default.RegisterAssembly(typeof(SerializerSandbox).Assembly);
@@ -59,9 +59,7 @@ internal sealed class SerializerSandbox : IDisposable
     {
         PersistentData.Override(null);
         PackagedResources.OverrideRoot(null);
-        Build.Load();
-        ZemSerializer.UseKeys(null);
-        ZemDebug.ResetForTests();
+        GameState.Reset();
         EngineLog.EchoToConsole = echoedEngineLog;
         Directory.Delete(Folder, recursive: true);
     }

@@ -92,8 +92,7 @@ public sealed class DamagedSettingsFileTests : IDisposable
     {
         Directory.CreateDirectory(sandbox.Log.DataPath);
         File.WriteAllBytes(sandbox.FilePath, content);
-        MainSettings.ResetForTests();
-        ZemDebug.ResetForTests();
+        GameState.Reset();
     }
 
     private static byte[] Sealed(string graph) => SealedBytes(Encoding.UTF8.GetBytes(graph));

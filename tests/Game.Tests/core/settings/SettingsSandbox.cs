@@ -14,8 +14,6 @@ internal sealed class SettingsSandbox : IDisposable
     {
         DeviceInfo.OverrideSystemLanguage("English");
         QualitySettings.SetLevel(0);
-        LanguageManager.ResetForTests();
-        MainSettings.ResetForTests();
     }
 
     public LogSandbox Log => game.Sandbox;
@@ -30,7 +28,7 @@ internal sealed class SettingsSandbox : IDisposable
     public void StoreFile(TDSettings record)
     {
         Assert.True(ZemSerializer.SerializeObjectToFile(record, FilePath));
-        MainSettings.ResetForTests();
+        GameState.Reset();
     }
 
     /// <summary>The record the file holds now.</summary>
@@ -38,8 +36,6 @@ internal sealed class SettingsSandbox : IDisposable
 
     public void Dispose()
     {
-        MainSettings.ResetForTests();
-        LanguageManager.ResetForTests();
         QualitySettings.SetLevel(0);
         DeviceInfo.OverrideSystemLanguage(null);
         game.Dispose();

@@ -89,8 +89,7 @@ public sealed class SettingsSaveTests : IDisposable
         MainSettings.QualityLevel = 2;
         MainSettings.Language = "German";
         MainSettings.Save();
-        MainSettings.ResetForTests();
-        LanguageManager.ResetForTests();
+        GameState.Reset();
 
         Assert.False(MainSettings.Music);
         Assert.Equal(2, MainSettings.QualityLevel);

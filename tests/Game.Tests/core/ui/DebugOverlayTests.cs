@@ -9,7 +9,6 @@ public sealed class DebugOverlayTests : IDisposable
 
     public void Dispose()
     {
-        ProfileManager.ResetForTests();
         ui.Dispose();
     }
 
@@ -40,7 +39,6 @@ public sealed class DebugOverlayTests : IDisposable
     public void InALevelSceneWithAProfileChosen_TheLevelLabelNamesRegionAndNumber()
     {
         Build.settings.isTest = true;
-        ProfileManager.ResetForTests();
         ProfileManager.SetProfile(new Profile());
         SceneManager.Register("Forest_02", static () => { });
         SceneManager.LoadScene("Forest_02");

@@ -7,11 +7,11 @@ public sealed class SystemDialogTests : IDisposable
 {
     private readonly UiSandbox ui = new();
 
-    public SystemDialogTests() => LanguageManager.ResetForTests();
+    public SystemDialogTests() => GameState.Reset();
 
     public void Dispose()
     {
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         ui.Dispose();
     }
 
@@ -86,7 +86,7 @@ public sealed class SystemDialogTests : IDisposable
 
         ui.Game.WriteResource("Localization/languages.xml", "<languages><English>english</English></languages>");
         ui.Game.WriteResource("Localization/english.xml", "<english><MainMenu /></english>");
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         Assert.Equal("Do you want to run the update now?\nThe update is 2 MB big and might take a few minutes.\n", UIUpdatePanel.Question(2048));
     }
 

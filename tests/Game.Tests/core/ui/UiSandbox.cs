@@ -4,14 +4,15 @@ namespace Game.Tests;
 
 /// <summary>
 /// A headless game with the interface framework's templates registered and its manager made, and
-/// the interface's global state (pause, engine log hook, social-network and build switches) put back
-/// on dispose.
+/// time's pause put back on dispose (the rest goes with the game's reset).
 /// </summary>
 internal sealed class UiSandbox : IDisposable
 {
     public UiSandbox()
     {
         Game = new HeadlessGame();
+        // Read before the interface exists, as at a program start, so its lines never reach the overlay.
+        Build.Load();
         UITemplates.Register();
         GameManager.PauseGame(false);
         Manager = UIManager.Instance ?? throw new InvalidOperationException("The UI manager template did not make a manager.");
@@ -37,11 +38,7 @@ internal sealed class UiSandbox : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        // The overlay leaves the engine's messages flowing into the game log for the rest of a run.
-        EngineLog.MessageReceived -= ZemDebug.HandleLog;
+        // Time stays scaled to the last pause until the next run starts.
         GameManager.PauseGame(false);
-        MainSettings.ResetForTests();
-        Build.Load();
-        TakeScreenshot.ResetForTests();
     }
 }

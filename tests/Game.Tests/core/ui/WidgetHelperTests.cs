@@ -8,11 +8,11 @@ public sealed class WidgetHelperTests : IDisposable
 {
     private readonly UiSandbox ui = new();
 
-    public WidgetHelperTests() => LanguageManager.ResetForTests();
+    public WidgetHelperTests() => GameState.Reset();
 
     public void Dispose()
     {
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         ui.Dispose();
     }
 
@@ -117,7 +117,7 @@ public sealed class WidgetHelperTests : IDisposable
         ui.Game.WriteResource("Localization/languages.xml", "<languages><English>english</English><Arabic>arabic</Arabic></languages>");
         ui.Game.WriteResource("Localization/english.xml", "<english><Language><English>English</English></Language></english>");
         ui.Game.WriteResource("Localization/arabic.xml", "<arabic><Language><English>الإنجليزية</English></Language></arabic>");
-        LanguageManager.ResetForTests();
+        GameState.Reset();
         var owner = new SceneObject("label");
         var label = owner.AddComponent<Label>();
         label.Alignment = TextAlignment.Center;

@@ -16,7 +16,7 @@ internal sealed class XmlTestEnvironment : IDisposable
         Directory.CreateDirectory(DataFolder);
         PackagedResources.OverrideRoot(ResourcesFolder);
         PersistentData.Override(DataFolder);
-        ZemDebug.ResetForTests();
+        GameState.Reset();
     }
 
     public string ResourcesFolder => Path.Combine(root, "Resources");
@@ -30,7 +30,7 @@ internal sealed class XmlTestEnvironment : IDisposable
 
     public void Dispose()
     {
-        ZemDebug.ResetForTests();
+        GameState.Reset();
         PackagedResources.OverrideRoot(null);
         PersistentData.Override(null);
         Directory.Delete(root, recursive: true);

@@ -57,7 +57,7 @@ public sealed class ActionRunTests : IDisposable
         ProfileManager.SaveProfiles();
 
         // The next level: the profile read back from its file, the actions filed again.
-        ProfileManager.ResetForTests();
+        ProfileManager.Load();
         BusSandbox.PlayLevel(RegionTypes.Forest, 2);
         GameEventManager.UpdateActions();
         GameEventManager.Notify(new WaveEvent(WaveEvent.StateTypes.BeginSpawning, 0));
@@ -210,6 +210,8 @@ public sealed class ActionRunTests : IDisposable
     // The packaged property files with an actions file of the test's own, read and filed.
     private void ReadActionsFile(string json)
     {
+        // The fixture folder holds only property files; the text tables an action's notice needs are read from the package first.
+        LanguageManager.LoadLanguages();
         foreach (var packaged in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Properties")))
             game.WriteResource("Properties/" + Path.GetFileName(packaged), File.ReadAllText(packaged));
         game.WriteResource("Properties/actions.json", json);

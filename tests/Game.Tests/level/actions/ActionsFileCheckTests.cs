@@ -5,18 +5,17 @@ public sealed class ActionsFileCheckTests : IDisposable
 {
     private readonly HeadlessGame game = new();
 
-    public ActionsFileCheckTests() => RegionManager.ResetForTests();
+    public ActionsFileCheckTests() => GameState.Reset();
 
     public void Dispose()
     {
         game.Dispose();
-        RegionManager.ResetForTests();
-        GameEventManager.ResetForTests();
+        GameState.Reset();
     }
 
     private static Dictionary<string, GameAction?> Shipped()
     {
-        GameEventManager.ResetForTests();
+        GameState.Reset();
         return GameEventManager.GameActions.ToDictionary(entry => entry.Key, entry => (GameAction?)entry.Value);
     }
 
@@ -81,7 +80,7 @@ public sealed class ActionsFileCheckTests : IDisposable
         game.ResourcesFolder();
         Assert.Empty(ActionsFileCheck.CheckPackaged());
         game.WriteResource("Properties/actions.json", text);
-        ResourcesManager.ResetForTests();
+        GameState.Reset();
 
         Assert.StartsWith(expected, Assert.Single(ActionsFileCheck.CheckPackaged()));
     }

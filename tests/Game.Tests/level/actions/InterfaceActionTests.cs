@@ -10,14 +10,12 @@ public sealed class InterfaceActionTests : IDisposable
 
     public InterfaceActionTests()
     {
-        ProfileManager.ResetForTests();
         ProbeTutorialPanel.Register();
     }
 
     public void Dispose()
     {
         bus.Dispose();
-        ProfileManager.ResetForTests();
         ui.Dispose();
     }
 

@@ -10,20 +10,13 @@ public sealed class ShippedActionsTests
     public void TheShippedActionsFile_LoadsWithoutAWarningErrorOrException_EachActionUnderItsOwnKey()
     {
         using var game = new HeadlessGame();
-        GameEventManager.ResetForTests();
-        try
-        {
-            GameEventManager.LoadActions();
 
-            Assert.DoesNotContain(ZemDebug.Lines, line => BadMarks.Any(mark => line.Contains(mark, StringComparison.Ordinal)));
-            Assert.True(GameEventManager.GameActions.Count >= 20);
-            Assert.All(GameEventManager.GameActions, entry => Assert.Equal(entry.Key, entry.Value.uniqueKey));
-            Assert.Empty(ActionsFileCheck.CheckPackaged());
-        }
-        finally
-        {
-            GameEventManager.ResetForTests();
-        }
+        GameEventManager.LoadActions();
+
+        Assert.DoesNotContain(ZemDebug.Lines, line => BadMarks.Any(mark => line.Contains(mark, StringComparison.Ordinal)));
+        Assert.True(GameEventManager.GameActions.Count >= 20);
+        Assert.All(GameEventManager.GameActions, entry => Assert.Equal(entry.Key, entry.Value.uniqueKey));
+        Assert.Empty(ActionsFileCheck.CheckPackaged());
     }
 
     [Fact]
@@ -31,23 +24,17 @@ public sealed class ShippedActionsTests
     {
         using var game = new LevelGame();
         LevelScenes.RegisterAll();
-        GameEventManager.ResetForTests();
-        try
-        {
-            var scripted = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
-            Assert.True(ProfileManager.CurrentProfile!.HasBlockedGameAction(GameEventTypes.GameState, "F01_Welcome"));
-            Assert.False(GameEventManager.IsEnabled);
+        // The level game takes out the shipped actions; this level plays with them.
+        GameEventManager.LoadActions();
 
-            GameEventManager.RemoveAction("F01_FirstWaveReward");
-            var unscripted = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
+        var scripted = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
+        Assert.True(ProfileManager.CurrentProfile!.HasBlockedGameAction(GameEventTypes.GameState, "F01_Welcome"));
+        Assert.False(GameEventManager.IsEnabled);
 
-            Assert.Equal(unscripted.Gold + 50, scripted.Gold);
-            Assert.Equal(unscripted.MobsLeaked, scripted.MobsLeaked);
-        }
-        finally
-        {
-            GameEventManager.ResetForTests();
-            GameManager.LastLoadedLevelInfo = null;
-        }
+        GameEventManager.RemoveAction("F01_FirstWaveReward");
+        var unscripted = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
+
+        Assert.Equal(unscripted.Gold + 50, scripted.Gold);
+        Assert.Equal(unscripted.MobsLeaked, scripted.MobsLeaked);
     }
 }

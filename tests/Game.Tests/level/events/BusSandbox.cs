@@ -28,7 +28,6 @@ internal sealed class BusSandbox : IDisposable
     /// <summary>Empties the action table, so the shipped levels' scripts do not act on a test's own level.</summary>
     public static void TakeOutShippedActions()
     {
-        GameEventManager.ResetForTests();
         foreach (var key in GameEventManager.GameActions.Keys.ToArray())
             GameEventManager.RemoveAction(key);
     }
@@ -39,7 +38,6 @@ internal sealed class BusSandbox : IDisposable
 
     public void Dispose()
     {
-        GameEventManager.ResetForTests();
         GameManager.LastLoadedLevelInfo = null;
     }
 }

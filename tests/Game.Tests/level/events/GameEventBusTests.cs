@@ -13,14 +13,12 @@ public sealed class GameEventBusTests : IDisposable
 
     public GameEventBusTests()
     {
-        ProfileManager.ResetForTests();
         bus = new BusSandbox();
     }
 
     public void Dispose()
     {
         bus.Dispose();
-        ProfileManager.ResetForTests();
         game.Dispose();
     }
 

@@ -60,8 +60,5 @@ internal sealed class FieldBed : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        Config.field = null;
-        Config.CURRENT_GUI_ROTATAIN = 0;
-        Config.CURRENT_GUI_FLOOR = 0f;
     }
 }

@@ -15,8 +15,6 @@ public sealed class BadLookFileTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        MobLooks.Load();
-        EffectLooks.Load();
     }
 
     [Theory]

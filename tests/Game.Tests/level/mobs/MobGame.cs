@@ -61,9 +61,6 @@ internal sealed class MobGame : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        GameEventManager.ResetForTests();
-        GlobalManager.currentLevelController = null;
-        ReadData();
     }
 
     private static void ReadData()

@@ -35,18 +35,12 @@ public sealed class MobTargetingTests : IDisposable
     {
         var profile = new Profile();
         ProfileManager.SetProfile(profile);
-        try
-        {
-            Assert.False(profile.HasMobType(MobTypes.Bat));
-            var bat = game.Spawn(MobTypes.Bat);
-            Assert.True(profile.HasMobType(MobTypes.Bat));
-            Assert.False(profile.HasMobType(MobTypes.Goblin));
-            bat.RemoveFromScene();
-            Assert.Same(bat, game.Spawn(MobTypes.Bat));
-        }
-        finally
-        {
-            ProfileManager.ResetForTests();
-        }
+
+        Assert.False(profile.HasMobType(MobTypes.Bat));
+        var bat = game.Spawn(MobTypes.Bat);
+        Assert.True(profile.HasMobType(MobTypes.Bat));
+        Assert.False(profile.HasMobType(MobTypes.Goblin));
+        bat.RemoveFromScene();
+        Assert.Same(bat, game.Spawn(MobTypes.Bat));
     }
 }

@@ -14,7 +14,6 @@ public sealed class WaypointEventTests : IDisposable
 
     public WaypointEventTests()
     {
-        ProfileManager.ResetForTests();
         ProfileManager.AddProfile(0, new Profile { Difficulty = DifficultyTypes.Normal });
         // One started wave of three mobs, ten lives.
         controller = game.StartLevel(0, 3);
@@ -24,7 +23,6 @@ public sealed class WaypointEventTests : IDisposable
     public void Dispose()
     {
         bus.Dispose();
-        ProfileManager.ResetForTests();
         game.Dispose();
     }
 

@@ -47,7 +47,7 @@ internal sealed class BundleTestBed : IDisposable
             """);
         Build.Load();
         ZemSerializer.UseKeys(null);
-        MainSettings.ResetForTests();
+        MainSettings.Load();
         ZemDebug.onLog += lines.Add;
     }
 
@@ -153,9 +153,6 @@ internal sealed class BundleTestBed : IDisposable
         Server.Dispose();
         if (ownsGame)
             game.Dispose();
-        Build.Load();
-        ZemSerializer.UseKeys(null);
-        MainSettings.ResetForTests();
         Directory.Delete(folder, recursive: true);
     }
 }

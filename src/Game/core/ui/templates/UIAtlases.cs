@@ -42,7 +42,7 @@ public static class UIAtlases
     }
 
     /// <summary>Forgets the loaded atlases (tests pointing the packaged resources elsewhere).</summary>
-    internal static void ResetForTests() => main = null;
+    internal static void ResetState() => main = null;
 
     private static AtlasSprite ReadSprite(JsonElement sprite)
     {

@@ -29,7 +29,7 @@ public static class UIFonts
     public static FontReference Main => main ??= new FontReference("Main", Default);
 
     /// <summary>Forgets the fonts (tests pointing the packaged resources elsewhere).</summary>
-    internal static void ResetForTests()
+    internal static void ResetState()
     {
         main = null;
         defaultFont = null;

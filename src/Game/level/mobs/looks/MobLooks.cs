@@ -22,6 +22,9 @@ public static class MobLooks
     }
 
     /// <summary>Reads the file again; a bad entry costs only itself, unparsable text every look.</summary>
+    /// <summary>Unread again: the next use reads the file.</summary>
+    internal static void ResetState() => isLoaded = false;
+
     public static void Load()
     {
         isLoaded = true;

@@ -51,6 +51,9 @@ public static class EffectLooks
         }
     }
 
+    /// <summary>Unread again: the next use reads the file.</summary>
+    internal static void ResetState() => isLoaded = false;
+
     private static void EnsureLoaded()
     {
         if (!isLoaded)
