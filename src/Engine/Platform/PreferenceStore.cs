@@ -1,158 +1,21 @@
-using System.Text.Json;
-
 namespace Engine;
 
-/// <summary>
-/// The platform's preference store: small device-local values by key, integers and texts (one value
-/// per key), kept in "prefs.json" in the data folder. Read on first use; every change is written at
-/// once through <see cref="AtomicFile"/>, so the file is always whole.
-/// </summary>
+/// <summary>The preference store in force (<see cref="Services.Preferences"/>), on the desktop the file "prefs.json" in the data folder.</summary>
 public static class PreferenceStore
 {
     public const string FILE_NAME = "prefs.json";
 
-    private const string IntegersProperty = "integers";
-    private const string TextsProperty = "texts";
+    public static bool HasKey(string key) => Services.Preferences.HasKey(key);
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    public static int GetInt(string key, int defaultValue = 0) => Services.Preferences.GetInt(key, defaultValue);
 
-    private static Dictionary<string, int>? integers;
-    private static Dictionary<string, string>? texts;
+    public static string GetString(string key, string defaultValue = "") => Services.Preferences.GetString(key, defaultValue);
 
-    // Set when an unreadable file could not be moved aside: writing would overwrite the only copy.
-    private static bool keepFileAsItIs;
+    public static void SetInt(string key, int value) => Services.Preferences.SetInt(key, value);
 
-    private static string FilePath => System.IO.Path.Combine(PersistentData.Path, FILE_NAME);
+    public static void SetString(string key, string value) => Services.Preferences.SetString(key, value);
 
-    private static Dictionary<string, int> Integers
-    {
-        get
-        {
-            EnsureLoaded();
-            return integers!;
-        }
-    }
+    public static void DeleteKey(string key) => Services.Preferences.DeleteKey(key);
 
-    private static Dictionary<string, string> Texts
-    {
-        get
-        {
-            EnsureLoaded();
-            return texts!;
-        }
-    }
-
-    public static bool HasKey(string key) => Integers.ContainsKey(key) || Texts.ContainsKey(key);
-
-    public static int GetInt(string key, int defaultValue = 0) => Integers.GetValueOrDefault(key, defaultValue);
-
-    public static string GetString(string key, string defaultValue = "") => Texts.GetValueOrDefault(key, defaultValue);
-
-    public static void SetInt(string key, int value)
-    {
-        Texts.Remove(key);
-        Integers[key] = value;
-        Write();
-    }
-
-    public static void SetString(string key, string value)
-    {
-        Integers.Remove(key);
-        Texts[key] = value;
-        Write();
-    }
-
-    public static void DeleteKey(string key)
-    {
-        if (Integers.Remove(key) | Texts.Remove(key))
-            Write();
-    }
-
-    /// <summary>Forgets the values held in memory; the next use reads the file of the current data folder.</summary>
-    internal static void ResetState()
-    {
-        integers = null;
-        texts = null;
-        keepFileAsItIs = false;
-    }
-
-    private static void EnsureLoaded()
-    {
-        if (integers != null && texts != null)
-            return;
-        integers = [];
-        texts = [];
-        AtomicFile.RemoveStaleTemporaries(FilePath);
-        if (!File.Exists(FilePath))
-            return;
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            var root = document.RootElement;
-            if (root.TryGetProperty(IntegersProperty, out var storedIntegers))
-            {
-                foreach (var entry in storedIntegers.EnumerateObject())
-                    integers[entry.Name] = entry.Value.GetInt32();
-            }
-            if (root.TryGetProperty(TextsProperty, out var storedTexts))
-            {
-                foreach (var entry in storedTexts.EnumerateObject())
-                    texts[entry.Name] = entry.Value.GetString() ?? string.Empty;
-            }
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
-        {
-            integers.Clear();
-            texts.Clear();
-            KeepDamagedFileAside(exception.Message);
-        }
-    }
-
-    private static void KeepDamagedFileAside(string reason)
-    {
-        try
-        {
-            var kept = DamagedCopy.MoveAside(FilePath);
-            EngineLog.Error($"The preferences in \"{FilePath}\" could not be read ({reason}); the file is kept as \"{System.IO.Path.GetFileName(kept)}\" and the game starts without them.");
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            keepFileAsItIs = true;
-            EngineLog.Error($"The preferences in \"{FilePath}\" could not be read ({reason}) nor kept aside ({failure.Message}); the game starts without them and leaves the file as it is.");
-        }
-    }
-
-    // A failed write keeps the values in memory; the next change tries again.
-    private static void Write()
-    {
-        if (keepFileAsItIs)
-            return;
-        var path = FilePath;
-        try
-        {
-            AtomicFile.Write(path, static stream =>
-            {
-                using var writer = new Utf8JsonWriter(stream, WriterOptions);
-                WriteValues(writer);
-            });
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"The preferences could not be written to \"{path}\": {exception.Message}");
-        }
-    }
-
-    private static void WriteValues(Utf8JsonWriter writer)
-    {
-        writer.WriteStartObject();
-        writer.WriteStartObject(IntegersProperty);
-        foreach (var (key, value) in integers!)
-            writer.WriteNumber(key, value);
-        writer.WriteEndObject();
-        writer.WriteStartObject(TextsProperty);
-        foreach (var (key, value) in texts!)
-            writer.WriteString(key, value);
-        writer.WriteEndObject();
-        writer.WriteEndObject();
-    }
+    internal static void ResetState() => Services.Preferences.Forget();
 }

@@ -3,8 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Engine;
 
 /// <summary>
-/// The outside services, in one place: the web, the download cache of content bundles, the wall clock
-/// and analytics. Each starts as the desktop's own; a test (or another platform) sets its own and
+/// The outside services, in one place: the web, the download cache of content bundles, the wall clock,
+/// analytics and the preference store. Each starts as the desktop's own; a test (or another platform) sets its own and
 /// <see cref="RestoreDefaults"/> puts the desktop's back.
 /// </summary>
 public static class Services
@@ -21,12 +21,15 @@ public static class Services
 
     public static IAnalyticsSink Analytics { get; set; }
 
-    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics))]
+    public static IPreferenceStore Preferences { get; set; }
+
+    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Preferences))]
     public static void RestoreDefaults()
     {
         WebClient = HttpWebClient.Instance;
         BundleCache = ContentBundleCache.Default;
         WallClock = SystemWallClock.Instance;
         Analytics = analyticsLog;
+        Preferences = FilePreferenceStore.Instance;
     }
 }

@@ -249,6 +249,18 @@ public sealed class ProfileTests : IDisposable
         Assert.Empty(Directory.GetFiles(game.DataPath, "*.tmp"));
     }
 
+    [Fact]
+    public void TheUserIdentifierLivesInThePreferenceStoreInForce()
+    {
+        var store = new MemoryPreferenceStore();
+        Services.Preferences = store;
+
+        var identifier = Profile.UserUID;
+
+        Assert.Equal(identifier, Assert.Single(store.Values).Value);
+        Assert.False(File.Exists(Path.Combine(game.DataPath, PreferenceStore.FILE_NAME)));
+    }
+
     private static LevelInfo Level(RegionTypes region, int number) => RegionManager.GetLevelInfo(region, number)!;
 
     private static string UpgradesOfCost(int first, int second, int skill) => $"""
