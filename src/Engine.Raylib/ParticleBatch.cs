@@ -16,16 +16,23 @@ internal sealed unsafe class ParticleBatch : IDisposable
 
     private const int FirstCapacity = 256;
 
-    private GpuMesh mesh;
-    private int capacity;
+    // Frames take turns over a few meshes, so writing this frame's quads never waits for the GPU to finish drawing the last frame's.
+    private const int MeshesInTurn = 3;
+
+    private readonly GpuMesh[] meshes = new GpuMesh[MeshesInTurn];
+    private readonly int[] capacities = new int[MeshesInTurn];
+    private int turn;
     private bool warnedFull;
 
     public ParticleBatch(Raylib_cs.Texture2D texture, ParticleBlend blend)
     {
         Texture = texture;
         Blend = blend;
-        mesh = Create(FirstCapacity);
-        capacity = FirstCapacity;
+        for (var i = 0; i < MeshesInTurn; i++)
+        {
+            meshes[i] = Create(FirstCapacity);
+            capacities[i] = FirstCapacity;
+        }
     }
 
     public Raylib_cs.Texture2D Texture { get; }
@@ -34,7 +41,15 @@ internal sealed unsafe class ParticleBatch : IDisposable
 
     public int Quads { get; private set; }
 
-    public void Begin() => Quads = 0;
+    private ref GpuMesh mesh => ref meshes[turn];
+
+    private ref int capacity => ref capacities[turn];
+
+    public void Begin()
+    {
+        turn = (turn + 1) % MeshesInTurn;
+        Quads = 0;
+    }
 
     /// <summary>Adds a quad about <paramref name="centre"/> spanning ±<paramref name="across"/> and ±<paramref name="along"/> (engine space).</summary>
     public void Add(Vector3 centre, Vector3 across, Vector3 along, Raylib_cs.Color colour)
@@ -66,7 +81,11 @@ internal sealed unsafe class ParticleBatch : IDisposable
         Raylib.DrawMesh(part, material, Matrix4x4.Identity);
     }
 
-    public void Dispose() => Raylib.UnloadMesh(mesh);
+    public void Dispose()
+    {
+        foreach (var each in meshes)
+            Raylib.UnloadMesh(each);
+    }
 
     private static void Corner(float* vertex, Vector3 engine)
     {
