@@ -7,6 +7,8 @@ if (args is [LevelRunThroughput.Command])
     return LevelRunThroughput.Run();
 if (args is [MobsAllocation.Command])
     return MobsAllocation.Run();
+if (args is [ParticleDrawBenchmark.Command])
+    return ParticleDrawBenchmark.Run();
 if (args is [UiDrawBenchmark.Command])
     return UiDrawBenchmark.Run();
 

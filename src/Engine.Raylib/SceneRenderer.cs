@@ -3,12 +3,13 @@ using Raylib_cs;
 
 namespace Engine;
 
-/// <summary>Draws the scene's mesh renderers from a camera: opaque ones first, then the see-through ones.</summary>
+/// <summary>Draws the scene's mesh renderers from a camera: opaque ones first, then the see-through ones, then the particles.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
+    private readonly ParticleRenderer particles = new();
     private readonly Raylib_cs.Texture2D white;
     private Raylib_cs.Material material;
 
@@ -36,6 +37,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.SetLights(Light.All, RenderSettings.ambientLight);
         DrawPass(camera.cullingMask, seeThrough: false);
         DrawPass(camera.cullingMask, seeThrough: true);
+        particles.Draw(camera);
         Raylib.EndMode3D();
         meshes.EndFrame();
     }
@@ -44,6 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         textures.Dispose();
+        particles.Dispose();
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
         shader.Dispose();
         // The material's shader is ours and already released; raylib then frees only the maps.

@@ -36,6 +36,13 @@ internal sealed class TextureLibrary : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic4X);
     }, mipmaps: true);
 
+    /// <summary>Particle pictures: mipmapped like material textures, and clamped so a quad's edge stays clear.</summary>
+    public static TextureLibrary ForParticles() => new("its particles are drawn as soft dots", texture =>
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }, mipmaps: true);
+
     public bool TryGet(string resourcePath, out GpuTexture texture)
     {
         if (!loaded.TryGetValue(resourcePath, out var entry))

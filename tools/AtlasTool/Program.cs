@@ -1,34 +1,24 @@
 using AtlasTool;
 using PngEncoder = Engine.PngEncoder;
 
-// Paints the interface atlas and writes it with its table: the same files on every run.
+// Paints the interface atlas and writes it with its table, or the particle textures: the same files on every run.
 const string Usage = """
-    Usage: AtlasTool [--check] FOLDER
+    Usage: AtlasTool [--check] [--particles] FOLDER
       Paints the interface atlas into FOLDER/Main.png and writes its table to FOLDER/Main.json.
-      --check   write nothing; exit 1 when the files in FOLDER differ from what would be written
+      --particles   paint the particle textures instead, one FOLDER/<name>.png each
+      --check       write nothing; exit 1 when the files in FOLDER differ from what would be written
     """;
 
 var check = args.Contains("--check");
-var folders = args.Where(argument => argument != "--check").ToArray();
+var particles = args.Contains("--particles");
+var folders = args.Where(argument => argument is not ("--check" or "--particles")).ToArray();
 if (folders.Length != 1 || folders[0].StartsWith('-'))
 {
     Console.Error.WriteLine(Usage);
     return 2;
 }
 
-const string Name = "Main";
-const int Width = 256;
-var sprites = FrameSprites.All().Concat(IconSprites.All()).ToList();
-var (cells, height) = ShelfPacker.Pack(sprites, Width);
-var canvas = new Canvas(Width, height);
-foreach (var sprite in sprites)
-    sprite.Paint(new SpritePainter(canvas, cells[sprite]));
-
-var files = new Dictionary<string, byte[]>
-{
-    [Path.Combine(folders[0], Name + ".png")] = PngEncoder.Encode(Width, height, canvas.ToRgba()),
-    [Path.Combine(folders[0], Name + ".json")] = AtlasTable.Write(Name + ".png", Width, height, sprites, cells),
-};
+var (files, summary) = particles ? ParticleFiles(folders[0]) : AtlasFiles(folders[0]);
 
 if (check)
 {
@@ -44,5 +34,31 @@ foreach (var (path, bytes) in files)
     File.WriteAllBytes(path, bytes);
     Console.WriteLine($"wrote {path} ({bytes.Length} bytes)");
 }
-Console.WriteLine($"{sprites.Count} sprites on {Width}x{height}");
+Console.WriteLine(summary);
 return 0;
+
+static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string folder)
+{
+    const string Name = "Main";
+    const int Width = 256;
+    var sprites = FrameSprites.All().Concat(IconSprites.All()).ToList();
+    var (cells, height) = ShelfPacker.Pack(sprites, Width);
+    var canvas = new Canvas(Width, height);
+    foreach (var sprite in sprites)
+        sprite.Paint(new SpritePainter(canvas, cells[sprite]));
+    var files = new Dictionary<string, byte[]>
+    {
+        [Path.Combine(folder, Name + ".png")] = PngEncoder.Encode(Width, height, canvas.ToRgba()),
+        [Path.Combine(folder, Name + ".json")] = AtlasTable.Write(Name + ".png", Width, height, sprites, cells),
+    };
+    return (files, $"{sprites.Count} sprites on {Width}x{height}");
+}
+
+static (Dictionary<string, byte[]> Files, string Summary) ParticleFiles(string folder)
+{
+    var pictures = ParticlePictures.All();
+    var files = pictures.ToDictionary(
+        picture => Path.Combine(folder, picture.Name + ".png"),
+        picture => PngEncoder.Encode(ParticlePicture.Size, ParticlePicture.Size, picture.ToRgba()));
+    return (files, $"{pictures.Count} particle textures of {ParticlePicture.Size}x{ParticlePicture.Size}");
+}

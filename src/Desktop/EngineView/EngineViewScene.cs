@@ -5,7 +5,7 @@ namespace Desktop;
 
 /// <summary>
 /// The start scene until the game's own takes over: a lit ground grid with a few primitives moving
-/// on the frame hooks and timed routines, seen from above at an angle. Red is on the right (+x),
+/// on the frame hooks and timed routines and a particle fountain, seen from above at an angle. Red is on the right (+x),
 /// blue at the back (+z), which makes a mirrored view easy to spot.
 /// </summary>
 public static class EngineViewScene
@@ -40,6 +40,8 @@ public static class EngineViewScene
         var bobbing = cone.AddComponent<Bobbing>();
         bobbing.Height = 0.6f;
         bobbing.Phase = 0.5f;
+
+        ParticleFountain.Build();
     }
 
     private static void AddCamera()

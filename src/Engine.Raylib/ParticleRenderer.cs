@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// Draws every live particle the camera's culling mask lets through as a textured quad, facing the
+/// camera or lying in the ground plane, after the scene's meshes: depth-tested so walls hide them,
+/// without writing depth so they do not hide each other. One draw call per texture and blend.
+/// </summary>
+internal sealed unsafe class ParticleRenderer : IDisposable
+{
+    private readonly TextureLibrary textures = TextureLibrary.ForParticles();
+    private readonly List<ParticleBatch> batches = new();
+    private readonly Raylib_cs.Texture2D white;
+    private Raylib_cs.Material material;
+
+    public ParticleRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    /// <summary>Draws the particles; call inside the camera's 3D mode, after the meshes.</summary>
+    public void Draw(Camera camera)
+    {
+        foreach (var batch in batches)
+            batch.Begin();
+        if (!Fill(camera))
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var batch in batches)
+        {
+            if (batch.Quads == 0)
+                continue;
+            Rlgl.SetBlendMode(batch.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = batch.Texture;
+            batch.Draw(material);
+        }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in batches)
+            batch.Dispose();
+        batches.Clear();
+        textures.Dispose();
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
+        Raylib.UnloadMaterial(material);
+    }
+
+    /// <summary>Writes every visible particle into its batch; false when there is none.</summary>
+    private bool Fill(Camera camera)
+    {
+        var cameraTransform = camera.Transform;
+        var cameraRight = cameraTransform.Right;
+        var cameraUp = cameraTransform.Up;
+        var any = false;
+        var systems = ParticleSystem.All;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            if (system.particleCount == 0 || (camera.cullingMask & (1 << system.SceneObject.Layer)) == 0)
+                continue;
+            var batch = BatchFor(TextureOf(system), system.blend);
+            var (right, up) = system.renderMode == ParticleRenderMode.HorizontalBillboard ? (Vector3.UnitX, Vector3.UnitZ) : (cameraRight, cameraUp);
+            foreach (ref readonly var particle in system.Particles)
+            {
+                var half = system.SizeOf(particle) * 0.5f;
+                var across = right * half;
+                var along = up * half;
+                if (particle.rotation != 0f)
+                {
+                    // Turned in its own plane, degrees counter-clockwise as seen from the front.
+                    var (sin, cos) = MathF.SinCos(particle.rotation * Rotations.Deg2Rad);
+                    (across, along) = (across * cos + along * sin, along * cos - across * sin);
+                }
+                batch.Add(particle.position, across, along, ColorConversion.ToRaylib(system.ColorOf(particle)));
+            }
+            any = true;
+        }
+        return any;
+    }
+
+    private Raylib_cs.Texture2D TextureOf(ParticleSystem system)
+    {
+        if (system.texture != null && textures.TryGet(system.texture, out var named))
+            return named;
+        return textures.TryGet(ParticleSystem.DefaultTexture, out var dot) ? dot : white;
+    }
+
+    private ParticleBatch BatchFor(Raylib_cs.Texture2D texture, ParticleBlend blend)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Texture.Id == texture.Id && batch.Blend == blend)
+                return batch;
+        }
+        var added = new ParticleBatch(texture, blend);
+        batches.Add(added);
+        return added;
+    }
+}

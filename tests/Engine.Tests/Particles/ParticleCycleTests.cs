@@ -1,0 +1,124 @@
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class ParticleCycleTests : ParticleHarness
+{
+    [Fact]
+    public void A_system_that_does_not_loop_stops_emitting_at_its_cycle_end_and_stays_alive_until_its_last_particle_dies()
+    {
+        var system = ParticleFixture.System(rate: 10f);
+        system.loop = false;
+        system.duration = 1f;
+        system.startLifetime = 0.5f;
+
+        Frames(54);
+        Assert.True(system.isEmitting);
+        Frames(12);
+        Assert.False(system.isEmitting);
+        Assert.Equal(1f, system.time);
+        Assert.True(system.isPlaying);
+        Assert.True(system.IsAlive());
+        Assert.InRange(system.particleCount, 4, 6);
+        Frames(22);
+
+        Assert.True(system.IsAlive(), "The particle born last is still out.");
+        Frames(14);
+        Assert.False(system.IsAlive());
+        Assert.False(system.isPlaying);
+        Assert.Equal(0, system.particleCount);
+    }
+
+    [Fact]
+    public void Stop_lets_the_particles_out_live_on_while_Clear_removes_them_and_emission_goes_on()
+    {
+        var stopped = ParticleFixture.System("stopped", rate: 20f);
+        var cleared = ParticleFixture.System("cleared", rate: 20f);
+        stopped.startLifetime = cleared.startLifetime = 1f;
+        Frames(30);
+
+        stopped.Stop();
+        cleared.Clear();
+        Assert.Equal(10, stopped.particleCount);
+        Assert.Equal(0, cleared.particleCount);
+        Assert.False(stopped.isPlaying);
+        Assert.True(stopped.IsAlive());
+        Frames(30);
+
+        Assert.Equal(10, stopped.particleCount);
+        Assert.Equal(10, cleared.particleCount);
+        Assert.True(cleared.isEmitting);
+        Frames(31);
+        Assert.Equal(0, stopped.particleCount);
+        Assert.False(stopped.IsAlive());
+    }
+
+    [Fact]
+    public void Play_after_Stop_starts_a_new_cycle_and_keeps_the_particles_out()
+    {
+        var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 3));
+        Frames(30);
+        system.Stop();
+        Frames(10);
+
+        system.Play();
+        Assert.Equal(0f, system.time);
+        Frame();
+
+        Assert.Equal(6, system.particleCount);
+        system.Play();
+        Frames(10);
+        Assert.Equal(6, system.particleCount);
+    }
+
+    [Fact]
+    public void The_start_delay_holds_the_cycle_clock_and_its_first_bursts()
+    {
+        var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 4));
+        system.startDelay = 0.5f;
+
+        Frames(27);
+        Assert.Equal(0, system.particleCount);
+        Assert.Equal(0f, system.time);
+        Assert.True(system.IsAlive());
+        Frames(9);
+
+        Assert.Equal(4, system.particleCount);
+        Assert.Equal(0.1f, system.time, 0.001f);
+    }
+
+    [Fact]
+    public void Simulate_steps_by_hand_from_a_fresh_cycle_or_on_from_where_it_is()
+    {
+        var system = ParticleFixture.System(rate: 10f, bursts: new ParticleBurst(0.2f, 5));
+        system.loop = false;
+        system.duration = 2f;
+
+        system.Simulate(1f);
+        Assert.Equal(15, system.particleCount);
+        Assert.Equal(1f, system.time, 0.001f);
+        system.Simulate(0.5f, restart: false);
+        Assert.Equal(20, system.particleCount);
+
+        system.Simulate(0.1f);
+        Assert.Equal(1, system.particleCount);
+        system.Simulate(10f);
+        Assert.Equal(25, system.particleCount);
+        Assert.False(system.isEmitting);
+    }
+
+    [Fact]
+    public void A_system_on_unscaled_time_runs_while_game_time_stands_still()
+    {
+        var scaled = ParticleFixture.System("scaled", rate: 10f);
+        var unscaled = ParticleFixture.System("unscaled", rate: 10f);
+        unscaled.useUnscaledTime = true;
+        Time.timeScale = 0f;
+
+        Frames(60);
+
+        Assert.Equal(0, scaled.particleCount);
+        Assert.Equal(0f, scaled.time);
+        Assert.Equal(10, unscaled.particleCount);
+    }
+}
