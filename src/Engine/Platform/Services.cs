@@ -3,8 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Engine;
 
 /// <summary>
-/// The outside services, in one place: the web, the download cache of content bundles, the wall clock
-/// and analytics. Each starts as the desktop's own; a test (or another platform) sets its own and
+/// The outside services, in one place: the web, the download cache of content bundles, the wall clock,
+/// analytics and the audio device. Each starts as the desktop's own; a test (or another platform) sets its own and
 /// <see cref="RestoreDefaults"/> puts the desktop's back.
 /// </summary>
 public static class Services
@@ -21,12 +21,16 @@ public static class Services
 
     public static IAnalyticsSink Analytics { get; set; }
 
-    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics))]
+    /// <summary>The sound device; silent until the window finds a real one.</summary>
+    public static IAudioDevice Audio { get; set; }
+
+    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Audio))]
     public static void RestoreDefaults()
     {
         WebClient = HttpWebClient.Instance;
         BundleCache = ContentBundleCache.Default;
         WallClock = SystemWallClock.Instance;
         Analytics = analyticsLog;
+        Audio = new SilentAudioDevice();
     }
 }
