@@ -23,10 +23,16 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// <summary>The raylib device when a sound card answers; else, with one log line, the silent device.</summary>
     public static IAudioDevice Open()
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-            return new RaylibAudioDevice();
-        EngineLog.Warning("No sound device could be opened; the game plays silently.");
+        if (SoundCardProbe.MayHaveSound())
+        {
+            // raylib's own complaint would be a second line; the one below says it all.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (Raylib.IsAudioDeviceReady())
+                return new RaylibAudioDevice();
+        }
+        EngineLog.Log("No sound device could be opened; the game plays silently.");
         return new SilentAudioDevice();
     }
 
