@@ -55,11 +55,18 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public float VoiceTime(int voice) => Find(voice)?.Time(now()) ?? 0f;
 
-    /// <summary>The volume the voice is heard at now; 0 for one that is not playing.</summary>
-    public float VoiceVolume(int voice) => IsVoicePlaying(voice) ? Find(voice)!.Volume : 0f;
-
-    /// <summary>The name of the voice's clip, or null when there is no such voice.</summary>
-    public string? VoiceClip(int voice) => Find(voice)?.Clip.name;
+    /// <summary>The volume at which the voices of the named clip are heard now: the loudest that plays, 0 for none.</summary>
+    public float HeardVolume(string clipName)
+    {
+        var loudest = 0f;
+        var time = now();
+        foreach (var voice in voices.Values)
+        {
+            if (voice.Clip.name == clipName && voice.IsPlaying(time))
+                loudest = Math.Max(loudest, voice.Volume);
+        }
+        return loudest;
+    }
 
     public void Update()
     {
