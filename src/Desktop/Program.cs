@@ -25,6 +25,7 @@ public static class Program
         var startScene = ProgramScenes.RegisterAll(options.Scene);
         FlowScenes.Register();
         UITemplates.Register();
+        AudioTemplate.Register();
         MobTemplates.Register();
         EffectTemplates.Register();
         IceQueenTemplate.Register();

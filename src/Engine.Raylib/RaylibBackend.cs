@@ -15,6 +15,7 @@ public sealed class RaylibBackend : IBackend
     private readonly FontLibrary fonts = new();
     private readonly UiRenderer interfaceRenderer;
     private readonly MultisampledFrame frame;
+    private readonly IAudioDevice audio;
     private int polledFrames;
     private string? screenshotPath;
     private bool hasHadFocus;
@@ -47,6 +48,8 @@ public sealed class RaylibBackend : IBackend
         interfaceRenderer = new UiRenderer(fonts);
         TextMeasurement.Measurer = fonts;
         Input.State.Clear();
+        audio = RaylibAudioDevice.Open();
+        Services.Audio = audio;
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -61,6 +64,7 @@ public sealed class RaylibBackend : IBackend
     {
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         TrackFocus();
+        audio.Update();
         RaylibInput.Poll(Input.State, InputScript, ++polledFrames);
     }
 
@@ -99,6 +103,8 @@ public sealed class RaylibBackend : IBackend
         // Labels measured after the window is gone fall back to the headless measure.
         TextMeasurement.Measurer = null;
         fonts.Dispose();
+        audio.Dispose();
+        Services.Audio = new SilentAudioDevice();
         Raylib.CloseWindow();
     }
 

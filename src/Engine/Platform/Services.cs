@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The outside services, in one place: the web, the download cache of content bundles, the wall clock,
-/// analytics and the preference store. Each starts as the desktop's own; a test (or another platform) sets its own and
+/// analytics, the preference store and the audio device. Each starts as the desktop's own; a test (or another platform) sets its own and
 /// <see cref="RestoreDefaults"/> puts the desktop's back.
 /// </summary>
 public static class Services
@@ -23,7 +23,10 @@ public static class Services
 
     public static IPreferenceStore Preferences { get; set; }
 
-    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Preferences))]
+    /// <summary>The sound device; silent until the window finds a real one.</summary>
+    public static IAudioDevice Audio { get; set; }
+
+    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Preferences), nameof(Audio))]
     public static void RestoreDefaults()
     {
         WebClient = HttpWebClient.Instance;
@@ -31,5 +34,6 @@ public static class Services
         WallClock = SystemWallClock.Instance;
         Analytics = analyticsLog;
         Preferences = FilePreferenceStore.Instance;
+        Audio = new SilentAudioDevice();
     }
 }

@@ -4,4 +4,6 @@ namespace Game;
 public class UILosePanel : UIScorePanel
 {
     public override UIPanelType PanelType => UIPanelType.UILosePanel;
+
+    public UILosePanel() => showSound = "level_lost";
 }

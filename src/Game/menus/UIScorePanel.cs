@@ -10,8 +10,16 @@ public abstract class UIScorePanel : UIBasePanel
 
     public void Blur() => OnShowPanel?.Invoke();
 
-    /// <summary>Stops the music for the screen's own sound.</summary>
-    public virtual void PlaySound() => AudioController.StopMusic();
+    /// <summary>The game sound the screen plays when it shows; none for a silent screen.</summary>
+    public string? showSound;
+
+    /// <summary>Stops the music for the screen's own sound, then plays that.</summary>
+    public virtual void PlaySound()
+    {
+        AudioController.StopMusic();
+        if (showSound != null)
+            GameAudio.Play(showSound);
+    }
 
     /// <summary>The screen's show animation; the screens that have one play it here.</summary>
     public virtual void PlayAnimation()

@@ -5,6 +5,8 @@ public class UIWinPanel : UIScorePanel
 {
     public override UIPanelType PanelType => UIPanelType.UIWinPanel;
 
+    public UIWinPanel() => showSound = "level_won";
+
     public int LifePoints { get; private set; }
 
     public int StarNumber { get; private set; }

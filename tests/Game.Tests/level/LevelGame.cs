@@ -25,6 +25,8 @@ internal sealed class LevelGame : IDisposable
         if (withMobTemplates)
             MobTemplates.Register();
         ConstructionTemplates.Register();
+        // As the program does: the level's music and sounds have their player.
+        AudioTemplate.Register();
         BusSandbox.TakeOutShippedActions();
         // The game has its manager from the start scene on, before any level is loaded.
         _ = GameManager.Instance;

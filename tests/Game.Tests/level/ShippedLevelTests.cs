@@ -20,6 +20,8 @@ public sealed class ShippedLevelTests
     {
         using var game = new LevelGame();
         LevelScenes.RegisterAll();
+        var silent = new Engine.SilentAudioDevice();
+        Engine.Services.Audio = silent;
         var bad = new List<string>();
         void Watch(string line)
         {
@@ -43,6 +45,10 @@ public sealed class ShippedLevelTests
         Assert.True(game.Map.constructionSiteList!.Count >= 8, "sites to build on");
         Assert.True(game.Waves.TotalWavesCount >= 5, "five waves or more");
         Assert.True(game.Controller.statistics.mobsSpawned > 0, "the first wave has come");
+        // No sound card is needed: the level's music and the wave's horn go to the silent device.
+        Assert.Same(silent, Engine.Services.Audio);
+        Assert.Contains(silent.Played, played => !played.IsOneShot && played.ClipName == (scene.EndsWith("Boss", StringComparison.Ordinal) ? "boss" : "level"));
+        Assert.Contains(silent.Played, played => played.IsOneShot && played.ClipName == "wave_start");
     }
 
     [Theory]

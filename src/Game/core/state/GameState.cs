@@ -42,6 +42,8 @@ public static class GameState
         .Add(typeof(UIScorePanel), UIScorePanel.ResetState)
         .Add(typeof(TouchController), TouchController.ResetState)
         .Add(typeof(TakeScreenshot), TakeScreenshot.ResetState)
+        .Add(typeof(AudioController), AudioController.ResetState)
+        .Add(typeof(GameAudio), GameAudio.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

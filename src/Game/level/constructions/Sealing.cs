@@ -46,6 +46,8 @@ public sealed class Sealing : StateConstruction
             }
             activeRune?.SetActive(value);
             inactiveRune?.SetActive(!value);
+            if (value)
+                GameAudio.Play("seal");
         }
     }
 

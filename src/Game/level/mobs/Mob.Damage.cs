@@ -126,6 +126,7 @@ public partial class Mob
                 EndWavesAsBoss(levelController);
         }
 
+        AudioController.PlaySound(deathSound, deathSoundVolume);
         PlayDeathClip();
         if (deathEffect is { } deathEffectKind)
             PoolManager.SpawnAt(deathEffectKind, GetSpawnEffectPosition());

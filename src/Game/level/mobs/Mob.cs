@@ -16,6 +16,10 @@ public partial class Mob : CachedComponent
     /// <summary>The mob's type, set on its template; also its pool key.</summary>
     public MobTypes type;
 
+    /// <summary>Played at death through the audio controller's throttle; none for a silent mob.</summary>
+    public AudioClip? deathSound;
+    public float deathSoundVolume = 1f;
+
     /// <summary>The track being walked; none means the mob does not move.</summary>
     public Track? currentTrack;
 

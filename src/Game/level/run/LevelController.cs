@@ -116,6 +116,9 @@ public sealed class LevelController : CachedComponent
         initialHealth = health;
         currentHealth = health;
         gold = LevelDifficulty.Pick(goldEasy, goldNormal, goldHard);
+        AudioController.StopMusic();
+        if (musicClip != null)
+            AudioController.PlayMusic(GameAudio.Music(musicClip), 0f);
         GameManager.StartLevel();
         if (winController is { survival: true })
             SceneObject.FindObjectOfType<UIHudPanel>()?.ShowTimer();

@@ -122,6 +122,7 @@ public sealed partial class WaveController
             return;
 
         callNextWaveDelayTimer = ConstantManager.GetNextWaveDelay();
+        AudioController.PlayWaveStartsSound();
         waveTimer = 0f;
         var number = WavesSpawned;
         var difficulty = LevelDifficulty.Current;

@@ -23,6 +23,7 @@ internal sealed class FlowGame : IDisposable
         MobManager.Load();
         MobTemplates.Register();
         ConstructionTemplates.Register();
+        AudioTemplate.Register();
         foreach (var scene in RegionManager.GetAllSceneNames())
             UseLevel(scene, Won());
         SceneManager.sceneLoaded += RecordScene;

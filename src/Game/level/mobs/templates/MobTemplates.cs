@@ -55,6 +55,7 @@ public static class MobTemplates
         mob.animationSpawn = look.Clip(MobClipRole.Spawn);
         mob.animationDive = look.Clip(MobClipRole.Dive);
         mob.animationSummoning = look.Clip(MobClipRole.Summoning);
+        GameAudio.DressMob(mob);
         return mob;
     }
 
