@@ -27,6 +27,7 @@ public static class Program
         UITemplates.Register();
         MobTemplates.Register();
         EffectTemplates.Register();
+        CombatTemplates.Register();
         IceQueenTemplate.Register();
         LevelScenes.RegisterAll();
 

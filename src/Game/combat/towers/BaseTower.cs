@@ -173,15 +173,20 @@ public partial class BaseTower : InteractiveObject
     /// <summary>One projectile per target from the fire point, then the recharge starts again.</summary>
     public virtual void Attack()
     {
-        if (targetsList.Count > 0)
-        {
-            TurnHeadToward(targetsList[0]);
-            towerAnimation?.Play(FIRE_CLIP);
-            towerAnimation?.CrossFadeQueued(IDLE_CLIP);
-        }
+        ShowAttack();
         foreach (var target in targetsList)
             Launch(PoolManager.Spawn(projectileType), target);
         RestartRecharge();
+    }
+
+    /// <summary>The head faces the first target and the look plays its fire clip, back to idle after it.</summary>
+    protected void ShowAttack()
+    {
+        if (targetsList.Count == 0)
+            return;
+        TurnHeadToward(targetsList[0]);
+        if (towerAnimation != null && towerAnimation.Play(FIRE_CLIP))
+            towerAnimation.CrossFadeQueued(IDLE_CLIP);
     }
 
     /// <summary>Starts the projectile at the fire point toward the target, or logs why there is no shot.</summary>
