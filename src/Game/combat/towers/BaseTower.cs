@@ -137,7 +137,8 @@ public partial class BaseTower : InteractiveObject
     {
         profileListener = OnCurrentProfileChanged;
         ProfileManager.OnCurrentProfileChanged.AddListener(profileListener);
-        OnCurrentProfileChanged(ProfileManager.CurrentProfile);
+        // The profile itself is not read, so a tower made outside the game's flow opens no profile store.
+        OnCurrentProfileChanged(null);
     }
 
     protected override void OnDestroyed()
