@@ -28,6 +28,7 @@ public static class Program
         AudioTemplate.Register();
         MobTemplates.Register();
         EffectTemplates.Register();
+        CombatTemplates.Register();
         IceQueenTemplate.Register();
         LevelScenes.RegisterAll();
 

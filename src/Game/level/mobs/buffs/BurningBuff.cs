@@ -17,6 +17,10 @@ public sealed class BurningBuff : Buff
     public float burnTime;
     public Effect? burningEffect;
 
+    public BurningBuff()
+    {
+    }
+
     public BurningBuff(float aDamageValue, float anInterval, float aDuration)
     {
         damageValue = aDamageValue;
@@ -39,7 +43,12 @@ public sealed class BurningBuff : Buff
     {
         if (aMob.GetBuff(BuffTypes.Burning) is not BurningBuff held)
         {
-            new BurningBuff(aDamageValue, anInterval, aDuration).Attach(aMob);
+            // The mob's own spare burning: towers set crowds burning on every hit.
+            var burning = aMob.SpareBuff<BurningBuff>(BuffTypes.Burning);
+            burning.damageValue = aDamageValue;
+            burning.interval = anInterval;
+            burning.duration = aDuration;
+            burning.Attach(aMob);
         }
         else if (aDamageValue > held.damageValue)
         {

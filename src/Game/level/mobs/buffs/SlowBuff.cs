@@ -11,6 +11,10 @@ public sealed class SlowBuff : Buff
     // What the slow really took: at a rate near 0 the setter clamps, and only that much is given back.
     private float taken;
 
+    public SlowBuff()
+    {
+    }
+
     public SlowBuff(float aSlowValue, float aSlowDuration)
     {
         slowValue = aSlowValue;
@@ -32,7 +36,11 @@ public sealed class SlowBuff : Buff
     {
         if (aMob.GetBuff(BuffTypes.Slow) is not SlowBuff held)
         {
-            new SlowBuff(aSlowValue, aSlowDuration).Attach(aMob);
+            // The mob's own spare slow: towers slow crowds on every hit.
+            var slow = aMob.SpareBuff<SlowBuff>(BuffTypes.Slow);
+            slow.slowValue = aSlowValue;
+            slow.slowDuration = aSlowDuration;
+            slow.Attach(aMob);
         }
         else if (aSlowValue > held.slowValue)
         {

@@ -19,11 +19,14 @@ public abstract class TowerBuff
     /// <summary>Once per physics step of the tower, also while it is frozen.</summary>
     public abstract void Update();
 
-    /// <summary>Enters the buff into the tower's table under its kind (replacing, undone or not) and applies it.</summary>
+    /// <summary>Enters the buff into the tower's table under its kind and applies it; a buff of that kind already there is freed first.</summary>
     public void Attach(BaseTower? aTower)
     {
         if (aTower is not { } target || !target.IsAlive())
             return;
+        // Replaced without being freed, its change to the tower would stay for good.
+        if (target.GetBuff(Type) is { } held && held != this)
+            held.Free();
         tower = target;
         target.AddBuff(Type, this);
         Apply();
