@@ -59,6 +59,8 @@ internal static class EffectDefinitionReader
         var systems = new List<ParticleSettings>(effect.Systems.Length);
         foreach (var system in effect.Systems)
             systems.Add(ReadSystem(system, presets));
+        if (systems[0].Offset != Vector3.Zero)
+            throw new InvalidDataException("the first system sits on the effect's own point and takes no offset.");
         var mesh = effect.Mesh?.ToLook();
         if (effectClass is EffectClass.Roots or EffectClass.IceBlock && mesh == null)
             throw new InvalidDataException($"a {effectClass} effect needs its mesh.");
