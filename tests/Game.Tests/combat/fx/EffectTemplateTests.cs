@@ -55,9 +55,10 @@ public sealed class EffectTemplateTests : IDisposable
 
         Assert.Equal(-1f, grow.speed);
         Assert.Equal(grow.length, grow.time);
+        // Still withdrawing half way, even with no particles left; gone once withdrawn and the timed return is over.
         scene.Seconds(grow.length * 0.5f);
         Assert.True(roots.sceneObject.ActiveSelf);
-        scene.Seconds(grow.length * 0.5f + ParticleEffect.DESPAWN_SLACK + 0.1f);
+        scene.Seconds(Math.Max(grow.length, roots.Duration + ParticleEffect.DESPAWN_SLACK) - grow.length * 0.5f + FxScene.Step);
         Assert.False(roots.sceneObject.ActiveSelf);
     }
 
