@@ -13,6 +13,30 @@ public sealed class BenchEffect : Effect
 
     public override EffectTypes Type => kind;
 
+    public override bool IsPlaying => true;
+
+    public override bool IsAlive => true;
+
+    public override bool Loop { get => looping; set => looping = value; }
+
+    public override float TimeLeft => 0f;
+
+    public override float Duration => 0f;
+
+    public override float StartSize { get; set; }
+
+    public override float StartLifetime { get; set; }
+
+    public override void Stop() => looping = false;
+
+    public override void Play()
+    {
+    }
+
+    public override void Clear()
+    {
+    }
+
     protected override void OnAfterFrame()
     {
         if (!looping)

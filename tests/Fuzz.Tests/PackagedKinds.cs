@@ -15,7 +15,7 @@ internal static class PackagedKinds
         foreach (var file in new[] { "languages", "english", "german" })
             yield return Packaged($"Localization/{file}.xml", FileForm.Xml, static (_, _) => PlayerStart.SwitchLanguages());
         yield return Packaged("Mobs/looks.json", FileForm.Json, static (_, _) => PlayerStart.MakeEveryLook());
-        yield return Packaged("Effects/looks.json", FileForm.Json, static (_, _) => PlayerStart.MakeEveryLook());
+        yield return Packaged("Effects/effects.json", FileForm.Json, static (_, _) => PlayerStart.MakeEveryLook());
         yield return Packaged("Build/settings.json", FileForm.Json, static (_, _) =>
         {
             Build.Load();

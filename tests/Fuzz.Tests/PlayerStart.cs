@@ -46,14 +46,14 @@ internal static class PlayerStart
         }
     }
 
-    /// <summary>Every mob and effect made from its look, as a level's pools make them.</summary>
+    /// <summary>Every mob made from its look and effect from its definition, as a level's pools make them.</summary>
     public static void MakeEveryLook()
     {
         MobLooks.Load();
         foreach (var mobType in Enum.GetValues<MobTypes>())
             MobTemplates.Build(mobType);
-        EffectLooks.Load();
-        foreach (var kind in EffectLooks.Kinds)
+        EffectDefinitions.Load();
+        foreach (var kind in EffectDefinitions.Kinds)
             EffectTemplates.Build(kind);
     }
 
@@ -62,7 +62,7 @@ internal static class PlayerStart
     {
         ReadTheGameData();
         MobLooks.Load();
-        EffectLooks.Load();
+        EffectDefinitions.Load();
         MobTemplates.Register();
         EffectTemplates.Register();
         LevelScenes.RegisterAll();

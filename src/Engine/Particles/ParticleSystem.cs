@@ -34,6 +34,7 @@ public sealed class ParticleSystem : Component
     private Particle[] particles = [];
     private int count;
     private bool emitting;
+    private bool playWhenEnabled;
     private float delayed;
     private double rateDebt;
     private float cycleTime;
@@ -100,7 +101,10 @@ public sealed class ParticleSystem : Component
     /// <summary>The colour the particle is drawn in now: its start colour times <see cref="colorOverLifetime"/>.</summary>
     public Color ColorOf(in Particle particle) => particle.startColor * colorOverLifetime.Evaluate(particle.NormalizedAge);
 
-    /// <summary>Starts a cycle from its beginning, start delay first; a system already emitting goes on as it is. Particles out stay.</summary>
+    /// <summary>
+    /// Starts a cycle from its beginning, start delay first; a system already emitting goes on as it is. Particles
+    /// out stay. On an inactive object the cycle starts when the object is enabled (unless stopped before).
+    /// </summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, static system => system.PlayOwn());
 
     /// <summary>Stops emitting; the particles already out live on.</summary>
@@ -133,7 +137,9 @@ public sealed class ParticleSystem : Component
             slot = all.Count;
             all.Add(this);
         }
-        if (playOnAwake)
+        var play = playOnAwake || playWhenEnabled;
+        playWhenEnabled = false;
+        if (play)
             PlayOwn();
     }
 
@@ -158,10 +164,16 @@ public sealed class ParticleSystem : Component
 
     private float CycleLength => MathF.Max(duration, ShortestCycle);
 
+    // A pooled effect is readied while its object is still inactive: the play waits for the enabling.
     private void PlayOwn()
     {
-        if (emitting || !IsActiveAndEnabled)
+        if (emitting)
             return;
+        if (!IsActiveAndEnabled)
+        {
+            playWhenEnabled = true;
+            return;
+        }
         EnsureCapacity();
         isPlaying = true;
         emitting = true;
@@ -172,6 +184,7 @@ public sealed class ParticleSystem : Component
 
     private void StopOwn()
     {
+        playWhenEnabled = false;
         emitting = false;
         isPlaying = false;
     }

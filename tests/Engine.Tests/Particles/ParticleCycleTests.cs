@@ -71,6 +71,26 @@ public sealed class ParticleCycleTests : ParticleHarness
         Assert.Equal(6, system.particleCount);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Play_on_an_inactive_object_starts_the_cycle_when_it_is_enabled_unless_stopped_first(bool stopBeforeEnabling, bool playsOnEnabling)
+    {
+        var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 3));
+        system.playOnAwake = false;
+        system.SceneObject.SetActive(false);
+
+        system.Play();
+        if (stopBeforeEnabling)
+            system.Stop();
+        Assert.False(system.isPlaying);
+        system.SceneObject.SetActive(true);
+        Frame();
+
+        Assert.Equal(playsOnEnabling, system.isPlaying);
+        Assert.Equal(playsOnEnabling ? 3 : 0, system.particleCount);
+    }
+
     [Fact]
     public void The_start_delay_holds_the_cycle_clock_and_its_first_bursts()
     {

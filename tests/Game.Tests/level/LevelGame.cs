@@ -25,7 +25,9 @@ internal sealed class LevelGame : IDisposable
         if (withMobTemplates)
             MobTemplates.Register();
         ConstructionTemplates.Register();
-        // As the program does: the level's music and sounds have their player.
+        // As the program does: the level's effects, towers, music and sounds have their templates.
+        EffectTemplates.Register();
+        CombatTemplates.Register();
         AudioTemplate.Register();
         BusSandbox.TakeOutShippedActions();
         // The game has its manager from the start scene on, before any level is loaded.

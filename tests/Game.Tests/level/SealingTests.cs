@@ -36,6 +36,24 @@ public sealed class SealingTests : IDisposable
     }
 
     [Fact]
+    public void Switching_a_sealing_on_drops_a_red_fireball_onto_its_rune_in_half_a_second_and_splashes_there()
+    {
+        game.Load(RoadWithSealing(false, 0, 1f, 9f, LevelGame.Wave(30f, 40, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1))));
+        EffectDefinitions.Load();
+        EffectTemplates.Register();
+        var sealing = game.Map.sealingList![0];
+
+        sealing.State = true;
+
+        var fireball = Assert.Single(Engine.SceneObject.FindObjectsOfType<FireballParticleEffect>());
+        Assert.Equal(EffectTypes.RedFireball, fireball.Type);
+        Assert.DoesNotContain(Engine.SceneObject.FindObjectsOfType<Effect>(), effect => effect.Type == EffectTypes.RedFlameSplash);
+        game.Seconds(0.56f);
+        var splash = Assert.Single(Engine.SceneObject.FindObjectsOfType<Effect>(), effect => effect.Type == EffectTypes.RedFlameSplash);
+        Assert.Equal(sealing.transform.Position, splash.transform.Position);
+    }
+
+    [Fact]
     public void A_sealing_on_from_the_start_keeps_its_waypoints_sealed_so_nothing_spawns_there()
     {
         game.Load(RoadWithSealing(true, 0, 1f, 9f, LevelGame.Wave(2f, 40, LevelGame.Group(0, MobTypes.Monster_Normal_M, 5))));

@@ -91,7 +91,10 @@ public sealed class PoolManager : ComponentSingleton<PoolManager>
             return recycled;
         var copy = effectPoolsDictionary.CopyTemplate(anEffectType);
         if (copy == null)
+        {
+            MissingEffectTemplates.Note(anEffectType);
             return null;
+        }
         copy.Transform.Position = Vector3.Zero;
         copy.SetActive(false);
         return copy.GetComponent<Effect>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game;
@@ -12,6 +13,7 @@ public sealed class Sealing : StateConstruction
     private const float KillRadiusSquared = 1f;
     private const float MinDeathDelay = 0.1f;
     private const float MaxDeathDelay = 2f;
+    private const float FireballFlightTime = 0.5f;
 
     public List<Waypoint>? waypointList;
 
@@ -47,8 +49,21 @@ public sealed class Sealing : StateConstruction
             activeRune?.SetActive(value);
             inactiveRune?.SetActive(!value);
             if (value)
+            {
                 GameAudio.Play("seal");
+                ThrowFireball();
+            }
         }
+    }
+
+    // The rune is lit by a fireball falling onto it from the camera's start height.
+    private void ThrowFireball()
+    {
+        if (PoolManager.Spawn(EffectTypes.RedFireball) is not FireballParticleEffect fireball)
+            return;
+        var rune = transform.Position;
+        var from = new Vector3(rune.X, TouchController.CameraStartPosition.Y, rune.Z);
+        fireball.Throw(from, rune, FireballFlightTime, EffectTypes.RedFlameSplash, 0f);
     }
 
     protected override void OnFrame()

@@ -57,7 +57,7 @@ public sealed class TowerFreezingTests : IDisposable
 
         Assert.False(tower.IsFrozen);
         Assert.Null(tower.frozenEffect);
-        Assert.True(ice.IsStopped);
+        Assert.False(ice.IsPlaying);
         Assert.Equal(new Vector3(0f, 0.5f, 0f), box.center);
         Assert.Equal(new Vector3(0.8f, 1f, 0.8f), box.size);
     }

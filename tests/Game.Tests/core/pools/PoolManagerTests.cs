@@ -100,7 +100,7 @@ public sealed class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void KeysArePooledApart_AndAKeyWithoutATemplateGivesNoneSilently()
+    public void KeysArePooledApart_AndAKeyWithoutATemplateGivesNone_AnEffectSayingSoOnce()
     {
         var goblin = PoolManager.Spawn(MobTypes.Goblin)!;
         PoolManager.Despawn(goblin);
@@ -109,7 +109,7 @@ public sealed class PoolManagerTests : IDisposable
         Assert.Null(PoolManager.Spawn(MobTypes.Zombie));
         Assert.Null(PoolManager.Spawn(EffectTypes.Burning));
         Assert.Null(PoolManager.Get(EffectTypes.Burning));
-        Assert.Empty(scene.NewLines);
+        Assert.Contains("\"Burning\" has no template", Assert.Single(scene.NewLines), StringComparison.Ordinal);
         Assert.Same(goblin, PoolManager.Spawn(MobTypes.Goblin));
     }
 

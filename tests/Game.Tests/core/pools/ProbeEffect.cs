@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Game.Tests;
 
-internal sealed class ProbeEffect : Effect, IRecordingProbe
+internal sealed class ProbeEffect : InertEffect, IRecordingProbe
 {
     public EffectTypes kind;
 

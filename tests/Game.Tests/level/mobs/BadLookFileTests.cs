@@ -60,43 +60,53 @@ public sealed class BadLookFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Regeneration", "size", "null")]
-    [InlineData("Regeneration", "color", "null")]
-    [InlineData("Regeneration", "lifetime", Missing)]
-    [InlineData("Regeneration", "loop", "\"yes\"")]
-    [InlineData("Regeneration", "size", "[1, null, 1]")]
+    [InlineData("Regeneration", "systems", "null")]
+    [InlineData("Regeneration", "systems", "[]")]
+    [InlineData("Regeneration", "systems", Missing)]
+    [InlineData("Regeneration", "class", "\"Sparkler\"")]
+    [InlineData("Regeneration", "systems", "[{\"use\": \"nothing\"}]")]
+    [InlineData("Regeneration", "systems", "[{\"startColor\": \"green\"}]")]
+    [InlineData("Regeneration", "systems", "[{\"duration\": \"long\"}]")]
+    [InlineData("Regeneration", "systems", "[{\"startLifetime\": 0}]")]
+    [InlineData("Regeneration", "systems", "[{\"bursts\": [[0]]}]")]
+    [InlineData("Regeneration", "systems", "[{\"offset\": [1, null, 1]}]")]
+    [InlineData("Regeneration", "mesh", "{\"shape\": \"Blob\"}")]
     [InlineData("Regeneration", null, "null")]
-    public void ABadEffectLook_GetsTheDefaultLookInOneLine_AndTheOtherKindsStillRead(string entry, string? field, string value)
+    [InlineData("Regeneration", null, "[1, 2]")]
+    public void ABadEffectEntry_GetsTheDefaultEffectInOneLine_AndTheOtherKindsStillRead(string entry, string? field, string value)
     {
-        var shipped = ShippedEffectLooks();
-        WriteMutated(EffectLooks.LOOKS_PATH, root => Mutate(root, entry, field, value));
+        var shipped = ShippedEffects();
+        WriteMutated(EffectDefinitions.DEFINITIONS_PATH, root => Mutate(root["effects"]!.AsObject(), entry, field, value));
 
-        EffectLooks.Load();
+        EffectDefinitions.Load();
 
-        AssertOneLineNaming(EffectLooks.LOOKS_PATH, entry);
-        Assert.Same(EffectLook.Fallback, EffectLooks.Get(EffectTypes.Regeneration));
-        Assert.Equal(shipped.Keys.Order(), EffectLooks.Kinds.Order());
+        AssertOneLineNaming(EffectDefinitions.DEFINITIONS_PATH, entry);
+        Assert.Same(EffectDefinition.Fallback, EffectDefinitions.Get(EffectTypes.Regeneration));
+        Assert.Equal(shipped.Keys.Order(), EffectDefinitions.Kinds.Order());
         foreach (var kind in shipped.Keys.Where(kind => kind != EffectTypes.Regeneration))
-            Assert.Equal(shipped[kind], EffectLooks.Get(kind));
+            Assert.Equal(shipped[kind], Summary(EffectDefinitions.Get(kind)!));
+    }
+
+    [Theory]
+    [InlineData("effects", "Sparkle", "{\"systems\": [{}]}")]
+    [InlineData("effects", "12", "{\"systems\": [{}]}")]
+    public void AnEntryThatNamesNoKind_IsLeftOutInOneLine(string section, string entry, string value)
+    {
+        var shipped = ShippedEffects();
+        WriteMutated(EffectDefinitions.DEFINITIONS_PATH, root => Mutate(root[section]!.AsObject(), entry, null, value));
+
+        EffectDefinitions.Load();
+
+        var line = Assert.Single(ZemDebug.Lines, line => line.Contains(EffectDefinitions.DEFINITIONS_PATH, StringComparison.Ordinal) && line.Contains($"\"{entry}\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(ZemDebug.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+        Assert.Equal(shipped.Keys.Order(), EffectDefinitions.Kinds.Order());
     }
 
     [Fact]
-    public void AnEffectKindThatDoesNotExist_IsLeftOutInOneLine()
+    public void ANullInTheEffectsFile_DoesNotStopTheEffectTemplatesFromRegistering()
     {
-        var shipped = ShippedEffectLooks();
-        WriteMutated(EffectLooks.LOOKS_PATH, root => root["Sparkle"] = JsonNode.Parse("{\"loop\": true}"));
-
-        EffectLooks.Load();
-
-        AssertOneLineNaming(EffectLooks.LOOKS_PATH, "Sparkle");
-        Assert.Equal(shipped.Keys.Order(), EffectLooks.Kinds.Order());
-    }
-
-    [Fact]
-    public void ANullInAShippedLookFile_NoLongerStopsTheEffectTemplatesFromRegistering()
-    {
-        WriteMutated(EffectLooks.LOOKS_PATH, root => Mutate(root, "Regeneration", "size", "null"));
-        EffectLooks.Load();
+        WriteMutated(EffectDefinitions.DEFINITIONS_PATH, root => Mutate(root["effects"]!.AsObject(), "Regeneration", "systems", "null"));
+        EffectDefinitions.Load();
 
         EffectTemplates.Register();
 
@@ -110,11 +120,15 @@ public sealed class BadLookFileTests : IDisposable
         return Enum.GetValues<MobTypes>().ToDictionary(type => type, MobLooks.Get);
     }
 
-    private static Dictionary<EffectTypes, EffectLook> ShippedEffectLooks()
+    private static Dictionary<EffectTypes, string> ShippedEffects()
     {
-        EffectLooks.Load();
-        return EffectLooks.Kinds.ToDictionary(kind => kind, kind => EffectLooks.Get(kind)!);
+        EffectDefinitions.Load();
+        return EffectDefinitions.Kinds.ToDictionary(kind => kind, kind => Summary(EffectDefinitions.Get(kind)!));
     }
+
+    // Enough of a definition to tell it from another kind's and from the default.
+    private static string Summary(EffectDefinition definition) =>
+        $"{definition.Class} {string.Join(" ", definition.Systems.Select(system => $"{system.Name}:{system.StartColor}:{system.StartSize}"))}";
 
     private void WriteMutated(string path, Action<JsonObject> mutate)
     {

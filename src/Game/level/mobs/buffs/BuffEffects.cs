@@ -15,7 +15,7 @@ internal static class BuffEffects
 
     /// <summary>
     /// An effect of the kind following the anchor until its holder stops it. It loops whatever its
-    /// look says: one that ended by itself could be handed to someone else and then be stopped by its holder.
+    /// template says: one that ended by itself could be handed to someone else and then be stopped by its holder.
     /// </summary>
     public static Effect? Hold(EffectTypes aKind, Transform anAnchor)
     {

@@ -45,7 +45,7 @@ public sealed class IceQueenTests : IDisposable
         Assert.Empty(level.waveController.spawnQueueList);
         Assert.Equal(1, level.waveController.spawnedWaveList[0].mobsCount);
         Assert.Equal(new Vector3(0f, 2f, 0f), queen.healthBarOffset);
-        Assert.Contains(SceneObject.FindObjectsOfType<ShapeEffect>(), effect => effect.Type == EffectTypes.FrostExplosion);
+        Assert.Contains(SceneObject.FindObjectsOfType<Effect>(), effect => effect.Type == EffectTypes.FrostExplosion);
         Assert.True(queen.animation!.IsPlaying(queen.animationJumpOffTheThrone!.name));
         Assert.True(queen.throneObjectAnimation!.IsPlaying(queen.animationThroneDestruction!.name));
     }

@@ -23,14 +23,14 @@ public sealed class BuffEffectTests : IDisposable
     [InlineData(EffectTypes.Freezing)]
     [InlineData(EffectTypes.FrostExplosion)]
     [InlineData(EffectTypes.FreezingTower)]
-    public void EveryEffectThatBuffsAndTheThroneBossShow_IsAVisibleShapeFromItsPool(EffectTypes kind)
+    public void EveryEffectThatBuffsAndTheThroneBossShow_IsAPlayingParticleEffectFromItsPool(EffectTypes kind)
     {
-        var effect = Assert.IsType<ShapeEffect>(PoolManager.Spawn(kind));
+        var effect = Assert.IsAssignableFrom<ParticleEffect>(PoolManager.Spawn(kind));
 
         Assert.Equal(kind, effect.Type);
         Assert.True(effect.sceneObject.ActiveSelf);
-        Assert.NotNull(effect.shape!.SceneObject.GetComponent<MeshRenderer>());
-        Assert.True(effect.shape.LocalScale.LengthSquared() > 0f);
+        Assert.True(effect.IsPlaying);
+        Assert.All(effect.sceneObject.GetComponentsInChildren<ParticleSystem>(), system => Assert.StartsWith("Textures/Particles/", system.texture));
     }
 
     [Fact]
@@ -47,9 +47,9 @@ public sealed class BuffEffectTests : IDisposable
         Assert.True(Vector3.Distance(goblin.rootBone!.Position, flames.transform.Position) < 0.05f);
 
         game.Seconds(0.7f);
-        Assert.True(flames.IsStopped);
-        Assert.True(flames.sceneObject.ActiveSelf);
-        game.Seconds(Effect.STOP_LINGER + 0.05f);
+        Assert.False(flames.IsPlaying);
+        // Its last flames may still burn out, but no longer than a cycle.
+        game.Seconds(flames.Duration + ParticleEffect.DESPAWN_SLACK + MobGame.Step);
         Assert.False(flames.sceneObject.ActiveSelf);
     }
 
@@ -59,21 +59,21 @@ public sealed class BuffEffectTests : IDisposable
         var burst = PoolManager.SpawnAt(EffectTypes.FrostExplosion, new Vector3(3f, 0f, 3f))!;
         Assert.False(burst.Loop);
 
-        game.Seconds(burst.StartLifetime + Effect.STOP_LINGER + 0.05f);
+        game.Seconds(burst.Duration + ParticleEffect.DESPAWN_SLACK + MobGame.Step);
 
         Assert.False(burst.sceneObject.ActiveSelf);
         Assert.Same(burst, PoolManager.Spawn(EffectTypes.FrostExplosion));
-        Assert.False(burst.IsStopped);
+        Assert.True(burst.IsPlaying);
     }
 
     [Fact]
-    public void TheShippedEffectLooks_ReadWithoutAWarning()
+    public void TheShippedEffectDefinitions_ReadWithoutAWarning_OnePerKind()
     {
         var lines = ZemDebug.Lines.Count;
 
-        EffectLooks.Load();
+        EffectDefinitions.Load();
 
         Assert.Equal(lines, ZemDebug.Lines.Count);
-        Assert.Equal(10, EffectLooks.Kinds.Count());
+        Assert.Equal(Enum.GetValues<EffectTypes>(), EffectDefinitions.Kinds);
     }
 }

@@ -63,7 +63,7 @@ public sealed class BuffRenewalTests : IDisposable
         Assert.Same(freezing, goblin.GetBuff(BuffTypes.Freezing));
         Assert.Equal(2f, freezing.duration, 1);
         Assert.True(goblin.IsFrozen);
-        Assert.True(firstIce!.IsStopped);
+        Assert.False(firstIce!.IsPlaying);
         Assert.NotSame(firstIce, freezing.effect);
         Assert.True(freezing.effect!.Loop);
 
