@@ -49,7 +49,7 @@ internal sealed partial class DisplayProbe : IDisposable
     {
         if (display == IntPtr.Zero)
             return;
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         display = IntPtr.Zero;
     }
 

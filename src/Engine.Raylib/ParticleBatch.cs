@@ -41,9 +41,9 @@ internal sealed unsafe class ParticleBatch : IDisposable
 
     public int Quads { get; private set; }
 
-    private ref GpuMesh mesh => ref meshes[turn];
+    private ref GpuMesh Mesh => ref meshes[turn];
 
-    private ref int capacity => ref capacities[turn];
+    private ref int Capacity => ref capacities[turn];
 
     public void Begin()
     {
@@ -54,14 +54,14 @@ internal sealed unsafe class ParticleBatch : IDisposable
     /// <summary>Adds a quad about <paramref name="centre"/> spanning ±<paramref name="across"/> and ±<paramref name="along"/> (engine space).</summary>
     public void Add(Vector3 centre, Vector3 across, Vector3 along, Raylib_cs.Color colour)
     {
-        if (Quads == capacity && !Grow())
+        if (Quads == Capacity && !Grow())
             return;
-        var vertex = mesh.Vertices + Quads * 12;
+        var vertex = Mesh.Vertices + Quads * 12;
         Corner(vertex, centre - across - along);
         Corner(vertex + 3, centre + across - along);
         Corner(vertex + 6, centre + across + along);
         Corner(vertex + 9, centre - across + along);
-        var colours = (Raylib_cs.Color*)mesh.Colors + Quads * 4;
+        var colours = (Raylib_cs.Color*)Mesh.Colors + Quads * 4;
         colours[0] = colour;
         colours[1] = colour;
         colours[2] = colour;
@@ -73,9 +73,9 @@ internal sealed unsafe class ParticleBatch : IDisposable
     {
         if (Quads == 0)
             return;
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, Quads * 12 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, Quads * 16, 0);
-        var part = mesh;
+        Raylib.UpdateMeshBuffer(Mesh, 0, Mesh.Vertices, Quads * 12 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(Mesh, 3, Mesh.Colors, Quads * 16, 0);
+        var part = Mesh;
         part.VertexCount = Quads * 4;
         part.TriangleCount = Quads * 2;
         Raylib.DrawMesh(part, material, Matrix4x4.Identity);
@@ -98,20 +98,20 @@ internal sealed unsafe class ParticleBatch : IDisposable
     /// <summary>Doubles the mesh, keeping the quads written this frame; false when it is as big as 16-bit indices allow.</summary>
     private bool Grow()
     {
-        if (capacity >= MaxQuads)
+        if (Capacity >= MaxQuads)
         {
             if (!warnedFull)
                 EngineLog.Warning($"More than {MaxQuads} particles share one texture and blend; the rest are not drawn.");
             warnedFull = true;
             return false;
         }
-        var larger = Math.Min(MaxQuads, capacity * 2);
+        var larger = Math.Min(MaxQuads, Capacity * 2);
         var grown = Create(larger);
-        Buffer.MemoryCopy(mesh.Vertices, grown.Vertices, larger * 12L * sizeof(float), Quads * 12L * sizeof(float));
-        Buffer.MemoryCopy(mesh.Colors, grown.Colors, larger * 16L, Quads * 16L);
-        Raylib.UnloadMesh(mesh);
-        mesh = grown;
-        capacity = larger;
+        Buffer.MemoryCopy(Mesh.Vertices, grown.Vertices, larger * 12L * sizeof(float), Quads * 12L * sizeof(float));
+        Buffer.MemoryCopy(Mesh.Colors, grown.Colors, larger * 16L, Quads * 16L);
+        Raylib.UnloadMesh(Mesh);
+        Mesh = grown;
+        Capacity = larger;
         return true;
     }
 

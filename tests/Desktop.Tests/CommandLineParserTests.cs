@@ -6,7 +6,7 @@ public sealed class CommandLineParserTests
 {
     public static TheoryData<string[], ProgramOptions> Accepted => new()
     {
-        { new string[0], new ProgramOptions(ProgramMode.Window) },
+        { [], new ProgramOptions(ProgramMode.Window) },
         { new[] { "--frames", "90" }, new ProgramOptions(ProgramMode.Window, 90) },
         { new[] { "--screenshot", "out/shot.PNG", "--frames", "90" }, new ProgramOptions(ProgramMode.Window, 90, "out/shot.PNG") },
         { new[] { "--headless", "--frames", "120" }, new ProgramOptions(ProgramMode.Headless, 120) },

@@ -67,8 +67,8 @@ internal sealed class RunningProgram : IDisposable
     public override string ToString()
     {
         lock (lines)
-        lock (errors)
-            return $"running: {!process.HasExited}\nstdout:\n{string.Join('\n', lines)}\nstderr:\n{errors}";
+            lock (errors)
+                return $"running: {!process.HasExited}\nstdout:\n{string.Join('\n', lines)}\nstderr:\n{errors}";
     }
 
     private static void Add(List<string> into, string? line)

@@ -33,11 +33,11 @@ internal static class XTestKeyboard
             var code = XKeysymToKeycode(display, keySymbol);
             if (XTestFakeKeyEvent(display, code, 1, 0) == 0 || XTestFakeKeyEvent(display, code, 0, 0) == 0)
                 throw new InvalidOperationException("The X server refused the XTest key events.");
-            XSync(display, 0);
+            _ = XSync(display, 0);
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 

@@ -123,7 +123,7 @@ internal static class BundleKinds
             return;
         }
         foreach (var resource in BundledResources)
-            bundle.LoadAsset(ContentBundleWriter.AssetPathOf(resource), typeof(object));
+            bundle.LoadAsset<object>(ContentBundleWriter.AssetPathOf(resource));
         bundle.Unload();
     }
 }

@@ -152,7 +152,7 @@ public static class Instruments
         {
             var progress = (double)i / count;
             filter.SetCutoff(fromCutoff + (toCutoff - fromCutoff) * progress);
-            var envelope = Envelope(i, count, Dsp.Samples(attack), count - Dsp.Samples(attack)) ;
+            var envelope = Envelope(i, count, Dsp.Samples(attack), count - Dsp.Samples(attack));
             wave.Add(first + i, filter.LowPass(noise.Next()) * envelope * gain);
         }
     }

@@ -12,22 +12,22 @@ internal static class ParticleShapeSampler
         switch (shape)
         {
             case ParticleShape.Sphere:
-            {
-                var direction = UnitVector(random);
-                // The cube root spreads the points evenly through the ball rather than crowding its centre.
-                return (direction * (radius * MathF.Cbrt(random.Value)), direction);
-            }
+                {
+                    var direction = UnitVector(random);
+                    // The cube root spreads the points evenly through the ball rather than crowding its centre.
+                    return (direction * (radius * MathF.Cbrt(random.Value)), direction);
+                }
             case ParticleShape.Cone:
-            {
-                // The further out on the disc, the more the particle leans outward, up to the cone's angle.
-                var reach = MathF.Sqrt(random.Value);
-                var turn = random.Range(0f, 2f * MathF.PI);
-                var (sinTurn, cosTurn) = MathF.SinCos(turn);
-                var lean = Math.Clamp(coneAngle, 0f, 90f) * Rotations.Deg2Rad * reach;
-                var (sinLean, cosLean) = MathF.SinCos(lean);
-                var start = new Vector3(cosTurn * reach * radius, sinTurn * reach * radius, 0f);
-                return (start, new Vector3(cosTurn * sinLean, sinTurn * sinLean, cosLean));
-            }
+                {
+                    // The further out on the disc, the more the particle leans outward, up to the cone's angle.
+                    var reach = MathF.Sqrt(random.Value);
+                    var turn = random.Range(0f, 2f * MathF.PI);
+                    var (sinTurn, cosTurn) = MathF.SinCos(turn);
+                    var lean = Math.Clamp(coneAngle, 0f, 90f) * Rotations.Deg2Rad * reach;
+                    var (sinLean, cosLean) = MathF.SinCos(lean);
+                    var start = new Vector3(cosTurn * reach * radius, sinTurn * reach * radius, 0f);
+                    return (start, new Vector3(cosTurn * sinLean, sinTurn * sinLean, cosLean));
+                }
             default:
                 return (Vector3.Zero, Vector3.UnitZ);
         }

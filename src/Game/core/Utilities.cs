@@ -1,5 +1,5 @@
-using Engine;
 using System.Globalization;
+using Engine;
 
 namespace Game;
 

@@ -20,7 +20,9 @@ public sealed class ContentBundleTests : IDisposable
         var bundle = Open("Localization", file);
 
         Assert.Equal("<texts/>", bundle.LoadAsset<TextAsset>("english")?.Text);
+#pragma warning disable CA2263 // the overload taking a Type is the one under test here
         var flag = Assert.IsType<Texture2D>(bundle.LoadAsset("Flags/English", typeof(Texture2D)));
+#pragma warning restore CA2263
         Assert.Equal(("English", 16, 8), (flag.Name, flag.Width, flag.Height));
         Assert.StartsWith(ContentBundleCache.Root + Path.DirectorySeparatorChar, flag.Path, StringComparison.Ordinal);
         var font = bundle.LoadAsset<Font>("Fonts/Sans");

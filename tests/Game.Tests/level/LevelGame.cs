@@ -87,13 +87,13 @@ internal sealed class LevelGame : IDisposable
 
     public static Spawn Group(int waypoint, MobTypes mobType, int count, float delay = 1f, float firstDelay = 0f,
         DifficultyTypes difficulty = DifficultyTypes.Easy) => new()
-    {
-        WaypointIndex = waypoint,
-        mobSetArray = [new SpawnPair(mobType, count)],
-        delay = delay,
-        firstDelay = firstDelay,
-        difficulty = difficulty,
-    };
+        {
+            WaypointIndex = waypoint,
+            mobSetArray = [new SpawnPair(mobType, count)],
+            delay = delay,
+            firstDelay = firstDelay,
+            difficulty = difficulty,
+        };
 
     public static Wave Wave(float delay, int bounty, params Spawn[] groups) => new() { delay = delay, bounty = bounty, spawnArray = groups };
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
@@ -10,7 +11,7 @@ namespace Engine;
 public static class ContentBundleNames
 {
     private const int MaxLength = 128;
-    private static readonly char[] forbidden = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
+    private static readonly SearchValues<char> forbidden = SearchValues.Create("/\\:*?\"<>|");
 
     public static bool IsValid([NotNullWhen(true)] string? name) => Refusal(name) == null;
 
@@ -21,7 +22,7 @@ public static class ContentBundleNames
             return "A bundle name is empty.";
         if (name.Length > MaxLength
             || name.Contains("..", StringComparison.Ordinal)
-            || name.IndexOfAny(forbidden) >= 0
+            || name.AsSpan().ContainsAny(forbidden)
             || name.Any(char.IsControl)
             || name.Trim() != name
             || name.EndsWith('.')

@@ -9,7 +9,7 @@ public static class ProjectileTemplates
     {
         var root = new SceneObject(aKind.ToString());
         ProjectileLooks.Build(root, aKind);
-        Projectile projectile = anEntry.Behaviour switch
+        var projectile = anEntry.Behaviour switch
         {
             ProjectileBehaviours.ShadowProjectile => root.AddComponent<ShadowProjectile>(),
             ProjectileBehaviours.MagicProjectile => root.AddComponent<MagicProjectile>(),

@@ -13,7 +13,7 @@ public static class TowerTemplates
         box.center = anEntry.ColliderCenter;
         box.size = anEntry.ColliderSize;
 
-        BaseTower tower = anEntry.Behaviour switch
+        var tower = anEntry.Behaviour switch
         {
             TowerBehaviours.Artillery => root.AddComponent<Artillery>(),
             TowerBehaviours.MageTower => root.AddComponent<MageTower>(),

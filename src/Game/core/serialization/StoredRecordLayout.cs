@@ -86,7 +86,7 @@ internal sealed class StoredRecordLayout
         }
     }
 
-    private static IEnumerable<Type> BaseFirst(Type type)
+    private static Stack<Type> BaseFirst(Type type)
     {
         var chain = new Stack<Type>();
         for (var current = type; current != null && current != typeof(object); current = current.BaseType)

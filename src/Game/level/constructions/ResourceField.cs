@@ -45,18 +45,20 @@ public sealed class ResourceField : StateConstruction
     public override bool State
     {
         get => state;
-        set
+        set => ApplyState(value);
+    }
+
+    private void ApplyState(bool value)
+    {
+        state = value;
+        Enabled = value;
+        if (value)
         {
-            state = value;
-            Enabled = value;
-            if (value)
-            {
-                lifePoints = maxLifepoints;
-                if (healthBar != null)
-                    healthBar.Value = 1f;
-            }
-            ShowLook();
+            lifePoints = maxLifepoints;
+            if (healthBar != null)
+                healthBar.Value = 1f;
         }
+        ShowLook();
     }
 
     public ResourceFieldModelType ModelType
@@ -69,7 +71,8 @@ public sealed class ResourceField : StateConstruction
             modelType = value;
             foreach (var look in new[] { activeModelSwamp, inactiveModelSwamp, activeModelSnow, inactiveModelSnow, activeModelVolcano, inactiveModelVolcano })
                 look?.SetActive(false);
-            State = State;
+            // The looks of the new model follow the state the field is in.
+            ApplyState(state);
         }
     }
 

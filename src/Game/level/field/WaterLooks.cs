@@ -58,7 +58,8 @@ public static class WaterLooks
                 ZemDebug.LogWarning($"The water looks {LOOKS_FILE}: {type} names the texture \"{texture}\", which the atlas lacks");
                 continue;
             }
-            Color.TryParseHex(node.GetStringAttributeValue("tint", "FFFFFF"), out var tint);
+            // A tint that cannot be read leaves the water white.
+            _ = Color.TryParseHex(node.GetStringAttributeValue("tint", "FFFFFF"), out var tint);
             result[type] = new Material(tint.WithAlpha(node.GetFloatAttributeValue("alpha", 1f)))
             {
                 texture = TerrainAtlas.TEXTURE_PATH,

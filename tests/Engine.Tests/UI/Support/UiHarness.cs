@@ -98,7 +98,9 @@ public class UiHarness : EngineHarness
         return names;
     }
 
+#pragma warning disable CA1816 // base.Dispose() calls GC.SuppressFinalize
     public override void Dispose()
+#pragma warning restore CA1816
     {
         Screen.SetSize(ScreenWidth, ScreenHeight);
         TextMeasurement.Measurer = null;

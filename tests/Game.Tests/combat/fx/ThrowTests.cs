@@ -19,7 +19,7 @@ public sealed class ThrowTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    private ThrowProbe Spawn() => (ThrowProbe)PoolManager.Spawn(EffectTypes.RedFireball)!;
+    private static ThrowProbe Spawn() => (ThrowProbe)PoolManager.Spawn(EffectTypes.RedFireball)!;
 
     [Fact]
     public void AHalfSecondThrow_ShowsTheStartFirst_Moves4PercentAStep_AndLandsOnTheFirstStepPastItsTime_SplashBeforeCallback()

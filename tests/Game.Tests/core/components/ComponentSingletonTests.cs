@@ -62,7 +62,7 @@ public sealed class ComponentSingletonTests : IDisposable
     public void DoNotDestroy_KeepsExactlyOneObjectAcrossLoads()
     {
         SceneManager.Register("Keeper", () => new SceneObject("keeper").AddComponent<DoNotDestroy>());
-        SceneManager.Register("Other", () => new SceneObject("plain"));
+        SceneManager.Register("Other", () => _ = new SceneObject("plain"));
         SceneManager.LoadScene("Keeper");
         game.Frame();
         var kept = DoNotDestroy.Instance;

@@ -16,7 +16,7 @@ public sealed class ConnectivityCheckTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private GameManager Manager => GameManager.Instance!;
+    private static GameManager Manager => GameManager.Instance!;
 
     private void Check() => Manager.CheckConnect(() => answers++);
 

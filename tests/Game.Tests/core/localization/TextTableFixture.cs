@@ -54,6 +54,6 @@ internal sealed class TextTableFixture : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    private static IEnumerable<string> LinesWith(string colour) =>
+    private static string[] LinesWith(string colour) =>
         ZemDebug.Lines.Where(line => line.Contains(colour, StringComparison.Ordinal)).ToArray();
 }

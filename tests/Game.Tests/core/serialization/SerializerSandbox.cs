@@ -64,6 +64,6 @@ internal sealed class SerializerSandbox : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private static IEnumerable<string> LinesWith(string colour) =>
+    private static string[] LinesWith(string colour) =>
         ZemDebug.Lines.Where(line => line.Contains("] " + colour, StringComparison.Ordinal)).ToArray();
 }

@@ -157,7 +157,7 @@ public sealed class WidgetHelperTests : IDisposable
         Assert.NotNull(SceneObject.Find("banner"));
     }
 
-    private UIAttributeBox MakeBox(int precached)
+    private static UIAttributeBox MakeBox(int precached)
     {
         var owner = new SceneObject("box");
         var header = new SceneObject("header");

@@ -17,7 +17,9 @@ internal static class AttributeGetterCases
         AttributeGetter.Uint => node.GetUintAttributeValue(name, 12u),
         AttributeGetter.Long => node.GetLongAttributeValue(name, 13L),
         AttributeGetter.Float => node.GetFloatAttributeValue(name, 14.5f),
+#pragma warning disable CA2263 // the overload taking a Type is the one this getter stands for
         AttributeGetter.Enum => node.GetEnumAttributeValue(typeof(SampleKind), name, SampleKind.Ten),
+#pragma warning restore CA2263
         AttributeGetter.ByteEnum => node.GetEnumAttributeValue(name, SmallKind.High),
         _ => throw new ArgumentOutOfRangeException(nameof(getter)),
     };

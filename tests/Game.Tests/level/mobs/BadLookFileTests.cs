@@ -70,6 +70,7 @@ public sealed class BadLookFileTests : IDisposable
     [InlineData("Regeneration", "systems", "[{\"startLifetime\": 0}]")]
     [InlineData("Regeneration", "systems", "[{\"bursts\": [[0]]}]")]
     [InlineData("Regeneration", "systems", "[{\"offset\": [1, null, 1]}]")]
+    [InlineData("Regeneration", "systems", "[{\"loop\": true, \"loop\": false}]")]
     [InlineData("Regeneration", "mesh", "{\"shape\": \"Blob\"}")]
     [InlineData("Regeneration", null, "null")]
     [InlineData("Regeneration", null, "[1, 2]")]

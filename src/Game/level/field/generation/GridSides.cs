@@ -22,7 +22,7 @@ public static class GridSides
     public static GridSide Towards(int dx, int dz) => (dx, dz) switch
     {
         (0, > 0) => GridSide.North,
-        (> 0, 0) => GridSide.East,
+        ( > 0, 0) => GridSide.East,
         (0, < 0) => GridSide.South,
         _ => GridSide.West,
     };

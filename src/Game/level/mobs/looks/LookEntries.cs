@@ -49,7 +49,9 @@ internal static class LookEntries
         }
     }
 
-    // What reading a value of the wrong kind, a missing value or a bad text throws.
+    // What reading a value of the wrong kind, a missing value, a bad text or a name given twice
+    // (a JSON object node refuses duplicate keys with an argument exception) throws.
     private static bool IsBadData(Exception failure) =>
-        failure is InvalidDataException or InvalidOperationException or KeyNotFoundException or FormatException or JsonException;
+        failure is InvalidDataException or InvalidOperationException or KeyNotFoundException or FormatException or JsonException
+            or ArgumentException;
 }

@@ -1,8 +1,8 @@
-using Engine;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
+using Engine;
 
 namespace Game.Tests;
 
@@ -56,9 +56,9 @@ internal static class PngFile
             for (var i = 0; i < stride; i++)
             {
                 var raw = rows[y * (stride + 1) + 1 + i];
-                int left = i >= 4 ? pixels[y * stride + i - 4] : 0;
-                int up = y > 0 ? pixels[(y - 1) * stride + i] : 0;
-                int upLeft = i >= 4 && y > 0 ? pixels[(y - 1) * stride + i - 4] : 0;
+                var left = i >= 4 ? pixels[y * stride + i - 4] : 0;
+                var up = y > 0 ? pixels[(y - 1) * stride + i] : 0;
+                var upLeft = i >= 4 && y > 0 ? pixels[(y - 1) * stride + i - 4] : 0;
                 pixels[y * stride + i] = (byte)(raw + filter switch
                 {
                     0 => 0,
