@@ -24,6 +24,8 @@ public static class HeadlessLevelRun
         using var data = new ThrowAwayDataFolder();
         var script = options.BuildScript == null ? null : BuildScript.ReadFile(options.BuildScript);
         var summary = LevelRun.Play(scene, options.Difficulty, options.Frames ?? LevelRun.DEFAULT_FRAME_CAP, script);
+        foreach (var fault in script?.Faults ?? [])
+            Console.Error.WriteLine("warning: " + fault);
         Console.WriteLine(summary.ToString());
         if (summary.Failure == null)
             return ExitCodes.Success;

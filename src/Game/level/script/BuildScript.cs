@@ -17,10 +17,22 @@ public sealed class BuildScript
 
     private static readonly JsonDocumentOptions options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
+    private readonly List<string> faults = new();
+
     public BuildScript(IReadOnlyList<BuildScriptEntry> entries) => Entries = entries;
 
     /// <summary>The entries in time order; entries of the same time keep the file's order.</summary>
     public IReadOnlyList<BuildScriptEntry> Entries { get; }
+
+    /// <summary>What went wrong with the script so far, reading or playing it, one line each as logged.</summary>
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>Logs the fault and keeps it with the script, so a run without a log to read can still show it.</summary>
+    public void Report(string fault)
+    {
+        faults.Add(fault);
+        ZemDebug.LogWarning(fault);
+    }
 
     /// <summary>Reads the file; one that is missing or unreadable is logged and gives an empty script.</summary>
     public static BuildScript ReadFile(string path)
@@ -32,8 +44,7 @@ public sealed class BuildScript
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            ZemDebug.LogWarning($"The build script \"{path}\" cannot be read, no tower is built: {failure.Message}");
-            return new BuildScript([]);
+            return Empty($"The build script \"{path}\" cannot be read, no tower is built: {failure.Message}");
         }
         return Parse(text, path);
     }
@@ -55,29 +66,38 @@ public sealed class BuildScript
         }
         catch (JsonException failure)
         {
-            ZemDebug.LogWarning($"The build script \"{file}\" is no JSON, no tower is built: {failure.Message}");
-            return new BuildScript([]);
+            return Empty($"The build script \"{file}\" is no JSON, no tower is built: {failure.Message}");
         }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Array)
             {
-                ZemDebug.LogWarning($"The build script \"{file}\" holds {document.RootElement.ValueKind} where a list of entries belongs, no tower is built.");
-                return new BuildScript([]);
+                return Empty($"The build script \"{file}\" holds {document.RootElement.ValueKind} where a list of entries belongs, no tower is built.");
             }
             var entries = new List<BuildScriptEntry>();
+            var faults = new List<string>();
             var index = 0;
             foreach (var element in document.RootElement.EnumerateArray())
             {
                 if (TryRead(element, out var entry, out var fault))
                     entries.Add(entry);
                 else
-                    ZemDebug.LogWarning(string.Create(CultureInfo.InvariantCulture, $"The build script \"{file}\": entry {index} is skipped: {fault}"));
+                    faults.Add(string.Create(CultureInfo.InvariantCulture, $"The build script \"{file}\": entry {index} is skipped: {fault}"));
                 index++;
             }
             // A stable sort: entries of one time run in the file's order.
-            return new BuildScript([.. entries.OrderBy(entry => entry.Time)]);
+            var script = new BuildScript([.. entries.OrderBy(entry => entry.Time)]);
+            foreach (var fault in faults)
+                script.Report(fault);
+            return script;
         }
+    }
+
+    private static BuildScript Empty(string fault)
+    {
+        var script = new BuildScript([]);
+        script.Report(fault);
+        return script;
     }
 
     private static bool TryRead(JsonElement element, out BuildScriptEntry entry, out string fault)

@@ -60,8 +60,10 @@ public sealed class BuildScriptRunner : Component
                 Refuse(entry, $"{entry.Tower} is not built on an empty site");
                 break;
             case BuildScriptOp.Build:
-                if (TowerPurchases.Build(level, site, entry.Tower) is { } tower)
+                if (TowerPurchases.Build(level, site, entry.Tower, out var refusal) is { } tower)
                     built[entry.Site] = (tower, TowerPurchases.Price(entry.Tower));
+                else
+                    Refuse(entry, refusal!);
                 break;
             case BuildScriptOp.Upgrade when current.Tower == null:
             case BuildScriptOp.Sell when current.Tower == null:
@@ -71,8 +73,10 @@ public sealed class BuildScriptRunner : Component
                 Refuse(entry, $"{current.Tower.towerType} is not upgraded into {entry.Tower}");
                 break;
             case BuildScriptOp.Upgrade:
-                if (TowerPurchases.Upgrade(level, current.Tower, entry.Tower) is { } upgraded)
+                if (TowerPurchases.Upgrade(level, current.Tower, entry.Tower, out var upgradeRefusal) is { } upgraded)
                     built[entry.Site] = (upgraded, current.TotalCost + TowerPurchases.Price(entry.Tower));
+                else
+                    Refuse(entry, upgradeRefusal!);
                 break;
             case BuildScriptOp.Sell:
                 TowerPurchases.Sell(level, current.Tower, current.TotalCost, site);
@@ -81,7 +85,7 @@ public sealed class BuildScriptRunner : Component
         }
     }
 
-    private static void Refuse(BuildScriptEntry entry, string reason) =>
-        ZemDebug.LogWarning(string.Create(CultureInfo.InvariantCulture,
+    private void Refuse(BuildScriptEntry entry, string reason) =>
+        script.Report(string.Create(CultureInfo.InvariantCulture,
             $"The build script's {entry.Op.ToString().ToLowerInvariant()} on site {entry.Site} at {entry.Time} s is not done: {reason}."));
 }

@@ -14,33 +14,27 @@ public static class TowerPurchases
 
     public static int Price(TowerTypes type) => TowerManager.GetTowerAttributes(type)?.goldCost ?? 0;
 
-    /// <summary>A tower of the type on the site, paid for; null when the gold does not cover it or the pool has no such tower.</summary>
-    public static BaseTower? Build(LevelController level, ConstructionSite site, TowerTypes type)
+    /// <summary>A tower of the type on the site, paid for; null, saying why, when the gold does not cover it or the pool has no such tower.</summary>
+    public static BaseTower? Build(LevelController level, ConstructionSite site, TowerTypes type, out string? refusal)
     {
-        var price = Price(type);
-        if (!CanPay(level, type, price))
-            return null;
-        var tower = Spawn(type);
+        var tower = Take(level, type, out refusal);
         if (tower == null)
             return null;
         Place(tower.transform, site.transform);
         site.SceneObject.SetActive(false);
-        Pay(level, price, TowerEvent.ActionTypes.Build, type);
+        Pay(level, type, TowerEvent.ActionTypes.Build);
         return tower;
     }
 
-    /// <summary>The tower replaced by one of the type in its place, paid at the new type's full price; null when refused.</summary>
-    public static BaseTower? Upgrade(LevelController level, BaseTower old, TowerTypes type)
+    /// <summary>The tower replaced by one of the type in its place, paid at the new type's full price; null, saying why, when refused.</summary>
+    public static BaseTower? Upgrade(LevelController level, BaseTower old, TowerTypes type, out string? refusal)
     {
-        var price = Price(type);
-        if (!CanPay(level, type, price))
-            return null;
-        var tower = Spawn(type);
+        var tower = Take(level, type, out refusal);
         if (tower == null)
             return null;
         Place(tower.transform, old.transform);
         PoolManager.Despawn(old);
-        Pay(level, price, TowerEvent.ActionTypes.Upgrade, type);
+        Pay(level, type, TowerEvent.ActionTypes.Upgrade);
         return tower;
     }
 
@@ -56,19 +50,15 @@ public static class TowerPurchases
         return refund;
     }
 
-    private static bool CanPay(LevelController level, TowerTypes type, int price)
+    // The gold stands for the menu's lock: a button the gold does not cover cannot be pressed.
+    private static BaseTower? Take(LevelController level, TowerTypes type, out string? refusal)
     {
-        if (level.gold >= price)
-            return true;
-        ZemDebug.LogWarning($"{type} costs {price} gold and the level has {level.gold}: it is not bought.");
-        return false;
-    }
-
-    private static BaseTower? Spawn(TowerTypes type)
-    {
+        var price = Price(type);
+        refusal = level.gold < price ? $"{type} costs {price} gold and the level has {level.gold}" : null;
+        if (refusal != null)
+            return null;
         var tower = PoolManager.Spawn(type);
-        if (tower == null)
-            ZemDebug.LogWarning($"There is no tower {type} to build.");
+        refusal = tower == null ? $"there is no tower {type} to build" : null;
         return tower;
     }
 
@@ -79,9 +69,9 @@ public static class TowerPurchases
         tower.Rotation = spot.Rotation;
     }
 
-    private static void Pay(LevelController level, int price, TowerEvent.ActionTypes action, TowerTypes type)
+    private static void Pay(LevelController level, TowerTypes type, TowerEvent.ActionTypes action)
     {
-        level.gold -= price;
+        level.gold -= Price(type);
         TowerStats.TowerBuilt();
         GameEventManager.Notify(new TowerEvent(action, type));
     }
