@@ -14,17 +14,13 @@ public sealed class TowerLookTests : IDisposable
         TowerLookData.Load();
     }
 
-    public static TheoryData<TowerTypes> TreeTypes()
-    {
-        var data = new TheoryData<TowerTypes>();
-        foreach (var type in TowerTree.DefaultTowerTree.towerNodeDictionary.Keys)
-            data.Add(type);
-        return data;
-    }
+    // Every member but none, so the tree's own towers among them; the data is made without loading the
+    // shared tower tree, which tests of other classes expect to find unloaded.
+    public static TheoryData<TowerTypes> TowerTypesBuilt() => new(Enum.GetValues<TowerTypes>().Where(type => type != TowerTypes.none));
 
     [Theory]
-    [MemberData(nameof(TreeTypes))]
-    public void Every_tower_of_the_tree_has_its_own_look_with_a_fire_point_above_the_ground_and_both_clips(TowerTypes type)
+    [MemberData(nameof(TowerTypesBuilt))]
+    public void Every_tower_type_has_its_own_look_with_a_fire_point_above_the_ground_and_both_clips(TowerTypes type)
     {
         TowerLookData.Load();
         Assert.Equal(0, game.LinesContaining("have no look for " + type));

@@ -11,7 +11,9 @@ public sealed class BuildScriptGoldTests : IDisposable
 
     public BuildScriptGoldTests()
     {
+        // Prices and tree as the packaged files have them, whatever earlier tests left.
         TowerManager.Load();
+        TowerTree.Load();
         foreach (var type in Enum.GetValues<TowerTypes>())
         {
             ObjectTemplates.Register(ResourcesManager.GetFullPath(ResourcesManager.RESOURCES_TOWERS_PATH, type.ToString()), () =>

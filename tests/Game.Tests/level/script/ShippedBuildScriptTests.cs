@@ -19,6 +19,9 @@ public sealed class ShippedBuildScriptTests : IDisposable
     [MemberData(nameof(ShippedScenes))]
     public void Every_level_ships_a_build_script_of_moves_its_sites_and_the_tower_tree_allow(string scene)
     {
+        // Prices and tree as the packaged files have them, whatever earlier tests left.
+        TowerManager.Load();
+        TowerTree.Load();
         var file = LevelFiles.Read(scene);
         var script = BuildScript.ForScene(scene);
         Assert.NotNull(script);

@@ -27,8 +27,8 @@ public sealed record LookPart(string Name, PrimitiveType? Shape, Color Color, Ve
     public Transform Build(Transform parent)
     {
         var made = Shape is { } shape ? Primitives.Create(shape, Name, Color) : new SceneObject(Name);
-        if (Glow)
-            made.GetComponent<MeshRenderer>()!.material.unlit = true;
+        if (Glow && made.GetComponent<MeshRenderer>() is { } renderer)
+            renderer.material.unlit = true;
         var transform = made.Transform;
         transform.SetParent(parent, false);
         transform.LocalPosition = At;
