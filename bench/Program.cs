@@ -5,6 +5,8 @@ if (args is [FrameLoopAllocation.Command])
     return FrameLoopAllocation.Run();
 if (args is [LevelRunThroughput.Command])
     return LevelRunThroughput.Run();
+if (args is [LevelTowers.Command])
+    return LevelTowers.Run();
 if (args is [MobsAllocation.Command])
     return MobsAllocation.Run();
 if (args is [ParticleDrawBenchmark.Command])

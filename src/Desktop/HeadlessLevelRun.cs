@@ -3,7 +3,7 @@ using Game;
 namespace Desktop;
 
 /// <summary>
-/// A level played headless to its end: no input, full speed, one summary line. It plays in a throw-away
+/// A level played headless to its end: no input but an optional build script, full speed, one summary line. It plays in a throw-away
 /// data folder, so the player's profiles and settings are neither read nor written.
 /// </summary>
 public static class HeadlessLevelRun
@@ -22,7 +22,10 @@ public static class HeadlessLevelRun
         }
 
         using var data = new ThrowAwayDataFolder();
-        var summary = LevelRun.Play(scene, options.Difficulty, options.Frames ?? LevelRun.DEFAULT_FRAME_CAP);
+        var script = options.BuildScript == null ? null : BuildScript.ReadFile(options.BuildScript);
+        var summary = LevelRun.Play(scene, options.Difficulty, options.Frames ?? LevelRun.DEFAULT_FRAME_CAP, script);
+        foreach (var fault in script?.Faults ?? [])
+            Console.Error.WriteLine("warning: " + fault);
         Console.WriteLine(summary.ToString());
         if (summary.Failure == null)
             return ExitCodes.Success;

@@ -64,6 +64,26 @@ public sealed class ProgramModeTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_level_with_a_build_script_warns_of_each_bad_entry_and_counts_its_towers()
+    {
+        var script = Path.Combine(Path.GetTempPath(), "build-" + Guid.NewGuid() + ".json");
+        File.WriteAllText(script, """[{"time": "soon"}, {"time": 0, "op": "sell", "site": 99}]""");
+        try
+        {
+            var run = ProgramRun.Start(new[] { "--headless", "--level", "Forest_01", "--frames", "120", "--build", script });
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Contains("warning: The build script \"" + script + "\": entry 0 is skipped", run.Errors, StringComparison.Ordinal);
+            Assert.Contains("warning: The build script's sell on site 99 at 0 s is not done", run.Errors, StringComparison.Ordinal);
+            Assert.Contains("towers built 0, shots fired 0, kills by towers 0", run.Output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Fact]
     public void The_toolkit_demo_builds_and_runs_headless()
     {
         var run = ProgramRun.Start(new[] { "--headless", "--scene", UiDemoScene.Option, "--frames", "30" });

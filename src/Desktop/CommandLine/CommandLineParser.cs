@@ -20,6 +20,9 @@ public static class CommandLineParser
           --headless              no window; with --frames N, run N frames of 1/60 s at full speed
           --level SCENE           open the level scene; with --headless, play it to its end (or for at
                                   most --frames N) at full speed with no input and print one summary line
+          --build FILE            with --headless --level: build, upgrade and sell towers as the JSON file
+                                  says: a list of entries with "time" (game s), "op" (build, upgrade or
+                                  sell), "site" (index) and "tower" (tower type); bad entries are logged and skipped
           --difficulty LEVEL      with --level: {string.Join(", ", Enum.GetNames<DifficultyTypes>())} (default {DifficultyTypes.Normal})
           --edit SCENE            edit the ground of the level scene in the window (keys: press H there)
           --help                  show this text
@@ -53,6 +56,7 @@ public static class CommandLineParser
         string? scene = null;
         List<ScriptedClick>? clicks = null;
         string? edit = null;
+        string? build = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -100,6 +104,11 @@ public static class CommandLineParser
                         return Fail($"--difficulty needs one of {string.Join(", ", Enum.GetNames<DifficultyTypes>())}", out error);
                     difficulty = Enum.Parse<DifficultyTypes>(difficultyName);
                     break;
+                case "--build":
+                    if (value == null || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--build needs the path of a build script file", out error);
+                    build = value;
+                    break;
                 case "--scene":
                     if (value == null || !ProgramScenes.IsKnown(value))
                         return Fail($"--scene needs one of: {ProgramScenes.Options}", out error);
@@ -127,6 +136,8 @@ public static class CommandLineParser
             return Fail("--headless draws nothing, so it takes no --screenshot", out error);
         if (headless && frames == null && level == null)
             return Fail("--headless needs --frames N or --level SCENE", out error);
+        if (build != null && (level == null || !headless))
+            return Fail("--build needs --headless --level SCENE", out error);
         if (difficulty != null && level == null)
             return Fail("--difficulty needs --level SCENE", out error);
         if (screenshot != null && frames == null)
@@ -139,7 +150,7 @@ public static class CommandLineParser
                 return Fail($"--click in frame {click.Frame} needs --frames above {click.Frame}: the button is let go in the next frame", out error);
         }
         error = string.Empty;
-        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit);
+        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit, build);
     }
 
     private static IEnumerable<string> LevelScenes() => RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene));

@@ -10,6 +10,7 @@ namespace Desktop;
 /// <param name="Scene">The scene's name on the command line (see <see cref="ProgramScenes"/>); null for the default.</param>
 /// <param name="Clicks">Clicks made by script in the window, in the order given; null for none.</param>
 /// <param name="Edit">The level scene whose ground to edit in the window.</param>
+/// <param name="BuildScript">The build script file to play on the headless level.</param>
 public sealed record ProgramOptions(
     ProgramMode Mode,
     int? Frames = null,
@@ -18,4 +19,5 @@ public sealed record ProgramOptions(
     DifficultyTypes Difficulty = DifficultyTypes.Normal,
     string? Scene = null,
     IReadOnlyList<ScriptedClick>? Clicks = null,
-    string? Edit = null);
+    string? Edit = null,
+    string? BuildScript = null);

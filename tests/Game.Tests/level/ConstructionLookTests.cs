@@ -56,6 +56,20 @@ public sealed class ConstructionLookTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(ConstructionTypes.ConstructionSite)]
+    [InlineData(ConstructionTypes.Sealing)]
+    [InlineData(ConstructionTypes.ResourceField)]
+    public void A_ray_from_above_finds_the_constructions_tap_box_where_it_stands(ConstructionTypes kind)
+    {
+        var made = SceneObject.Instantiate(ResourcesManager.GetTemplate(kind)!);
+        made.Transform.LocalPosition = new Vector3(20f, 0f, 30f);
+
+        Assert.True(Physics.Raycast(new Ray(new Vector3(20.3f, 10f, 30.3f), -Vector3.UnitY), out var hit));
+        Assert.Same(made, hit.collider.SceneObject);
+        Assert.False(Physics.Raycast(new Ray(new Vector3(22f, 10f, 30f), -Vector3.UnitY), out _));
+    }
+
     [Fact]
     public void The_sealing_shows_its_sleeping_rune_until_it_seals_then_only_the_burning_one_in_another_colour()
     {

@@ -134,9 +134,10 @@ public static class ConstructionTemplates
         glow.AddComponent<MeshRenderer>().material = new Material(color) { unlit = true };
     }
 
+    // The tap volume that ray casts from the camera find.
     private static void Touchable(SceneObject root, Vector3 size)
     {
-        var box = root.AddComponent<TriggerBox>();
+        var box = root.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, size.Y * 0.5f, 0f);
         box.size = size;
     }

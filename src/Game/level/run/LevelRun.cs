@@ -12,13 +12,19 @@ public static class LevelRun
     /// <summary>An hour of game time at 60 frames a second.</summary>
     public const int DEFAULT_FRAME_CAP = 60 * 60 * 60;
 
-    /// <summary>Plays the registered level scene at the difficulty, making the current profile play at it.</summary>
-    public static LevelRunSummary Play(string sceneName, DifficultyTypes difficulty, int frameCap = DEFAULT_FRAME_CAP)
+    /// <summary>
+    /// Plays the registered level scene at the difficulty, making the current profile play at it, with
+    /// the build script's towers when one is given.
+    /// </summary>
+    public static LevelRunSummary Play(string sceneName, DifficultyTypes difficulty, int frameCap = DEFAULT_FRAME_CAP, BuildScript? script = null)
     {
         UseDifficulty(difficulty);
+        TowerStats.Reset();
         var clock = Stopwatch.StartNew();
         using var run = new SteppedRun(new HeadlessBackend(), sceneName);
         var controller = GlobalManager.currentLevelController;
+        if (controller != null && script != null)
+            BuildScriptRunner.Start(script);
         try
         {
             while (controller != null && run.FramesRun < frameCap && !controller.IsResultHandedOver && controller.StartFailure == null)
@@ -57,6 +63,6 @@ public static class LevelRun
         };
         return new LevelRunSummary(sceneName, difficulty, result, controller?.Stars ?? 0, controller?.Health ?? 0, controller?.gold ?? 0,
             waves?.WavesSpawned ?? 0, waves?.TotalWavesCount ?? 0, statistics.mobsSpawned, killed, statistics.mobsLeaked,
-            Time.time, frames, wallSeconds, failure);
+            Time.time, frames, wallSeconds, failure, TowerStats.Built, TowerStats.ShotsFired, TowerStats.KillsByTowers);
     }
 }

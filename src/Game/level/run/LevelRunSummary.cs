@@ -18,7 +18,10 @@ public sealed record LevelRunSummary(
     float GameSeconds,
     int Frames,
     double WallClockSeconds,
-    string? Failure = null)
+    string? Failure = null,
+    int TowersBuilt = 0,
+    int ShotsFired = 0,
+    int KillsByTowers = 0)
 {
     public const string WON = "won";
     public const string LOST = "lost";
@@ -29,7 +32,8 @@ public sealed record LevelRunSummary(
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
         $"level {Scene} ({Difficulty}): result {Result}, stars {Stars}, lives {Lives}, gold {Gold}, waves {WavesPlayed}/{Waves(TotalWaves)}, " +
-        $"mobs spawned {MobsSpawned}, killed {MobsKilled}, leaked {MobsLeaked}, {GameSeconds:F1} game s, {Frames} frames, {WallClockSeconds:F2} wall-clock s");
+        $"mobs spawned {MobsSpawned}, killed {MobsKilled}, leaked {MobsLeaked}, towers built {TowersBuilt}, shots fired {ShotsFired}, " +
+        $"kills by towers {KillsByTowers}, {GameSeconds:F1} game s, {Frames} frames, {WallClockSeconds:F2} wall-clock s");
 
     // An endless wave has no total.
     private static string Waves(int total) => total < 0 ? "endless" : total.ToString(CultureInfo.InvariantCulture);

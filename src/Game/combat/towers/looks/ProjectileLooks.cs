@@ -1,15 +1,9 @@
-using System.Numerics;
 using Engine;
 
 namespace Game;
 
-/// <summary>Dresses a projectile's template in the look of its kind.</summary>
+/// <summary>Dresses a projectile's template in the look of its kind; the look points along the projectile's forward axis.</summary>
 public static class ProjectileLooks
 {
-    public static void Build(SceneObject root, ProjectileTypes type)
-    {
-        var ball = Primitives.Create(PrimitiveType.Sphere, "Ball");
-        ball.Transform.SetParent(root.Transform, false);
-        ball.Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
-    }
+    public static void Build(SceneObject root, ProjectileTypes type) => TowerLookData.Get(type).Build(root.Transform);
 }

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Plays a build script on the running level: each entry once its level time has come (counted from
+/// the level's start on the physics step), on the construction site of its index, through the same
+/// purchases as the building menu. An entry the level does not allow (no such site, a site already
+/// built on or empty, an upgrade the tower tree does not offer, not enough gold) costs one log line.
+/// </summary>
+public sealed class BuildScriptRunner : Component
+{
+    // The tower on each site the script built on and the gold put into it.
+    private readonly Dictionary<int, (BaseTower Tower, int TotalCost)> built = new();
+    private BuildScript script = new([]);
+    private int next;
+    private float levelTime;
+
+    /// <summary>Entries carried out so far, refused ones included.</summary>
+    public int EntriesDone => next;
+
+    /// <summary>Starts a runner for the script on a new object of the loaded scene.</summary>
+    public static BuildScriptRunner Start(BuildScript script)
+    {
+        var runner = new SceneObject("BuildScript").AddComponent<BuildScriptRunner>();
+        runner.script = script;
+        return runner;
+    }
+
+    /// <summary>The tower the script has on the site, or null.</summary>
+    public BaseTower? TowerOn(int site) => built.TryGetValue(site, out var entry) ? entry.Tower : null;
+
+    protected override void OnPhysicsStep()
+    {
+        var level = GlobalManager.currentLevelController;
+        if (level?.waveController == null || level.IsResultHandedOver || next >= script.Entries.Count)
+            return;
+        while (next < script.Entries.Count && script.Entries[next].Time <= levelTime)
+            Carry(level, script.Entries[next++]);
+        levelTime += Time.deltaTime;
+    }
+
+    private void Carry(LevelController level, BuildScriptEntry entry)
+    {
+        var sites = GlobalManager.currentLocation?.constructionSiteList;
+        if (sites == null || entry.Site >= sites.Count)
+        {
+            Refuse(entry, $"the level has {sites?.Count ?? 0} construction sites");
+            return;
+        }
+        var site = sites[entry.Site];
+        var current = built.TryGetValue(entry.Site, out var held) ? held : default;
+        switch (entry.Op)
+        {
+            case BuildScriptOp.Build when current.Tower != null:
+                Refuse(entry, $"the site holds {current.Tower.towerType}");
+                break;
+            case BuildScriptOp.Build when !TowerTree.DefaultTowerTree.rootList.Exists(node => node.type == entry.Tower):
+                Refuse(entry, $"{entry.Tower} is not built on an empty site");
+                break;
+            case BuildScriptOp.Build:
+                if (TowerPurchases.Build(level, site, entry.Tower, out var refusal) is { } tower)
+                    built[entry.Site] = (tower, TowerPurchases.Price(entry.Tower));
+                else
+                    Refuse(entry, refusal!);
+                break;
+            case BuildScriptOp.Upgrade when current.Tower == null:
+            case BuildScriptOp.Sell when current.Tower == null:
+                Refuse(entry, "the site holds no tower");
+                break;
+            case BuildScriptOp.Upgrade when TowerTree.DefaultTowerTree.GetNode(current.Tower.towerType)?.branchList.Exists(node => node.type == entry.Tower) != true:
+                Refuse(entry, $"{current.Tower.towerType} is not upgraded into {entry.Tower}");
+                break;
+            case BuildScriptOp.Upgrade:
+                if (TowerPurchases.Upgrade(level, current.Tower, entry.Tower, out var upgradeRefusal) is { } upgraded)
+                    built[entry.Site] = (upgraded, current.TotalCost + TowerPurchases.Price(entry.Tower));
+                else
+                    Refuse(entry, upgradeRefusal!);
+                break;
+            case BuildScriptOp.Sell:
+                TowerPurchases.Sell(level, current.Tower, current.TotalCost, site);
+                built.Remove(entry.Site);
+                break;
+        }
+    }
+
+    private void Refuse(BuildScriptEntry entry, string reason) =>
+        script.Report(string.Create(CultureInfo.InvariantCulture,
+            $"The build script's {entry.Op.ToString().ToLowerInvariant()} on site {entry.Site} at {entry.Time} s is not done: {reason}."));
+}
