@@ -45,7 +45,7 @@ public partial class BaseTower
             if (mob.IsDead || mob.isInvulnerable || mob.HasImmunity(aPulse.damageType) || (mob.IsFlying && !antiAir)
                 || mob.GetSqrPlaneDistanceTo(position) > reach)
                 continue;
-            mob.ReceiveDamage(aPulse.damageValue, aPulse.damageType);
+            TowerDamage.Deal(mob, aPulse.damageValue, aPulse.damageType);
             hit++;
         }
         return hit;

@@ -190,13 +190,16 @@ public partial class BaseTower : InteractiveObject
             towerAnimation.CrossFadeQueued(IDLE_CLIP);
     }
 
-    /// <summary>Starts the projectile at the fire point toward the target, or logs why there is no shot.</summary>
+    /// <summary>Starts the projectile at the fire point toward the target, counted as a shot, or logs why there is no shot.</summary>
     protected void Launch(Projectile? aProjectile, Mob aTarget)
     {
-        if (aProjectile != null && firePoint != null)
-            aProjectile.Init(aTarget, attributes, firePoint.Position);
-        else
+        if (aProjectile == null || firePoint == null)
+        {
             EngineLog.Error(PROJECTILE_OR_FIRE_POINT_MISSING_MSG);
+            return;
+        }
+        aProjectile.Init(aTarget, attributes, firePoint.Position);
+        TowerStats.ShotFired();
     }
 
     protected void RestartRecharge()
