@@ -25,12 +25,7 @@ public static class Program
         var startScene = ProgramScenes.RegisterAll(options.Scene);
         FlowScenes.Register();
         UITemplates.Register();
-        AudioTemplate.Register();
-        MobTemplates.Register();
-        EffectTemplates.Register();
-        CombatTemplates.Register();
-        IceQueenTemplate.Register();
-        LevelScenes.RegisterAll();
+        GameTemplates.RegisterAll();
 
         return options.Mode switch
         {
