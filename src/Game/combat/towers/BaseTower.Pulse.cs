@@ -19,6 +19,7 @@ public partial class BaseTower
         damagePulseTime = 0f;
         if (PulseMobs(damagePulse) == 0)
             return;
+        AudioController.PlayDamagePulseSound();
         var effect = PoolManager.Spawn(EffectTypes.DamagePulse);
         if (effect != null)
         {
