@@ -21,8 +21,7 @@ public static class LevelRunThroughput
     {
         using (new BenchDataFolder())
         {
-            MobTemplates.Register();
-            LevelScenes.RegisterAll();
+            GameTemplates.RegisterAll();
             var scenes = RegionManager.GetAllSceneNames();
             foreach (var scene in scenes)
                 SceneManager.Register(ScenePrefix + scene, () => BuildWithoutLoss(scene));

@@ -25,8 +25,7 @@ public static class LevelTowers
     {
         using (new BenchDataFolder())
         {
-            MobTemplates.Register();
-            LevelScenes.RegisterAll();
+            GameTemplates.RegisterAll();
             var scenes = RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene)).ToArray();
             foreach (var scene in scenes)
                 SceneManager.Register(ScenePrefix + scene, () => BuildWithTowerSites(scene));

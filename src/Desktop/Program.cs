@@ -25,12 +25,7 @@ public static class Program
         var startScene = ProgramScenes.RegisterAll(options.Scene);
         FlowScenes.Register();
         UITemplates.Register();
-        AudioTemplate.Register();
-        MobTemplates.Register();
-        EffectTemplates.Register();
-        CombatTemplates.Register();
-        IceQueenTemplate.Register();
-        LevelScenes.RegisterAll();
+        GameTemplates.RegisterAll();
 
         return options.Mode switch
         {
@@ -55,6 +50,9 @@ public static class Program
         if (options.Level == null)
             return WindowRun.Run(options, options.Scene == null ? FlowScenes.START_SCENE_NAME : startScene);
         LevelRun.UseDifficulty(options.Difficulty);
-        return WindowRun.Run(options, options.Level);
+        if (options.BuildScript == null)
+            return WindowRun.Run(options, options.Level);
+        var script = BuildScript.ReadFile(options.BuildScript);
+        return WindowRun.Run(options, options.Level, () => BuildScriptRunner.Start(script));
     }
 }

@@ -7,7 +7,8 @@ public static class WindowRun
 {
     public const string NoDisplayMessage = "error: no display for the window; use --headless (with --frames N) to run without one";
 
-    public static int Run(ProgramOptions options, string startScene)
+    /// <summary>Runs the window from the start scene; <paramref name="started"/> runs once that scene is loaded.</summary>
+    public static int Run(ProgramOptions options, string startScene, Action? started = null)
     {
         RaylibBackend backend;
         try
@@ -26,6 +27,7 @@ public static class WindowRun
         using (backend)
         {
             Runtime.Start(backend, new StopwatchClock(), startScene);
+            started?.Invoke();
             try
             {
                 for (var frame = 0; options.Frames == null || frame < options.Frames; frame++)

@@ -17,6 +17,7 @@ public sealed class CommandLineParserTests
         { new[] { "--click", "1279,719@1", "--frames", "2" }, new ProgramOptions(ProgramMode.Window, 2, Clicks: [new ScriptedClick(1279, 719, 1)]) },
         { new[] { "--frames", "2147483647" }, new ProgramOptions(ProgramMode.Window, int.MaxValue) },
         { new[] { "--headless", "--level", "Forest_01", "--build", "towers.json" }, new ProgramOptions(ProgramMode.Headless, Level: "Forest_01", BuildScript: "towers.json") },
+        { new[] { "--level", "Forest_01", "--build", "towers.json" }, new ProgramOptions(ProgramMode.Window, Level: "Forest_01", BuildScript: "towers.json") },
     };
 
     [Theory]
@@ -118,8 +119,7 @@ public sealed class CommandLineParserTests
     [InlineData("--difficulty needs one of", "--level", "Forest_01", "--difficulty", "Easy,Hard")]
     [InlineData("--difficulty needs one of", "--level", "Forest_01", "--difficulty", " Hard")]
     [InlineData("--difficulty needs --level", "--difficulty", "hard")]
-    [InlineData("--build needs --headless --level SCENE", "--build", "towers.json")]
-    [InlineData("--build needs --headless --level SCENE", "--level", "Forest_01", "--build", "towers.json")]
+    [InlineData("--build needs --level SCENE", "--build", "towers.json")]
     [InlineData("--build needs the path", "--headless", "--level", "Forest_01", "--build")]
     [InlineData("--build needs the path", "--headless", "--level", "Forest_01", "--build", "--difficulty", "hard")]
     public void Rejects_with_one_line_saying_why(string expectedReason, params string[] args)

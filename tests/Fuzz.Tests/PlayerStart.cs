@@ -63,9 +63,7 @@ internal static class PlayerStart
         ReadTheGameData();
         MobLooks.Load();
         EffectDefinitions.Load();
-        MobTemplates.Register();
-        EffectTemplates.Register();
-        LevelScenes.RegisterAll();
+        GameTemplates.RegisterAll();
         _ = GameManager.Instance;
         SceneManager.LoadScene(sceneName);
         run.Frame(0d);

@@ -5,8 +5,8 @@ namespace SoundTool;
 /// <summary>The game's sound effects, one recipe each, levelled to a common peak (quiet ones lower).</summary>
 public static class SoundRecipes
 {
-    private const double Peak = 0.7;
-    private const double QuietPeak = 0.45;
+    internal const double Peak = 0.7;
+    internal const double QuietPeak = 0.45;
 
     public static IReadOnlyList<(string Name, Func<Wave> Make)> All { get; } =
     [

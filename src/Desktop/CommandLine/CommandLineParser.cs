@@ -20,7 +20,7 @@ public static class CommandLineParser
           --headless              no window; with --frames N, run N frames of 1/60 s at full speed
           --level SCENE           open the level scene; with --headless, play it to its end (or for at
                                   most --frames N) at full speed with no input and print one summary line
-          --build FILE            with --headless --level: build, upgrade and sell towers as the JSON file
+          --build FILE            with --level (in the window or --headless): build, upgrade and sell towers as the JSON file
                                   says: a list of entries with "time" (game s), "op" (build, upgrade or
                                   sell), "site" (index) and "tower" (tower type); bad entries are logged and skipped
           --difficulty LEVEL      with --level: {string.Join(", ", Enum.GetNames<DifficultyTypes>())} (default {DifficultyTypes.Normal})
@@ -136,8 +136,8 @@ public static class CommandLineParser
             return Fail("--headless draws nothing, so it takes no --screenshot", out error);
         if (headless && frames == null && level == null)
             return Fail("--headless needs --frames N or --level SCENE", out error);
-        if (build != null && (level == null || !headless))
-            return Fail("--build needs --headless --level SCENE", out error);
+        if (build != null && level == null)
+            return Fail("--build needs --level SCENE", out error);
         if (difficulty != null && level == null)
             return Fail("--difficulty needs --level SCENE", out error);
         if (screenshot != null && frames == null)

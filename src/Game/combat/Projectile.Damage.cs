@@ -23,7 +23,7 @@ public partial class Projectile
 
     private void DirectDamage(Mob aTarget, TowerAttributes anAttributes)
     {
-        aTarget.ReceiveDamage(anAttributes.damageValue, anAttributes.damageType);
+        TowerDamage.Deal(aTarget, anAttributes.damageValue, anAttributes.damageType);
         // A killing hit has dropped the target through its death callback.
         if (target != null)
             aTarget.ReduceArmor(anAttributes.reduceArmorOnHit);
@@ -46,7 +46,7 @@ public partial class Projectile
             if (mob == null || mob == target || (mob.IsFlying && !antiAir)
                 || Vector3.DistanceSquared(mob.transform.Position, position) > anArea.SqrRadiusArea)
                 continue;
-            mob.ReceiveDamage(anAttributes.damageValue * anArea.valueOfDamage, anAttributes.damageType);
+            TowerDamage.Deal(mob, anAttributes.damageValue * anArea.valueOfDamage, anAttributes.damageType);
             InflictedEffects(mob, anAttributes);
         }
     }

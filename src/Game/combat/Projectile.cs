@@ -16,7 +16,7 @@ public partial class Projectile : CachedComponent
     /// <summary>Distance units per second, which fix the flight time at launch.</summary>
     public float speed = 0.1f;
 
-    /// <summary>Name of the sound of a hit, and its volume; played by the audio controller once it plays sounds.</summary>
+    /// <summary>Name of the game sound of a hit, and its volume factor; played where the projectile lands.</summary>
     public string? hitSound;
     public float hitSoundVolume = 1f;
 
@@ -101,6 +101,8 @@ public partial class Projectile : CachedComponent
         initialized = false;
         InflictedDamage();
         OnHitEffect();
+        if (hitSound != null)
+            GameAudio.Play(hitSound, hitSoundVolume);
         PoolManager.Despawn(this);
     }
 

@@ -16,6 +16,8 @@ public static class GameAudio
 
     private static readonly JsonSerializerOptions Reading = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    // Game sounds by their name in the file, so the shots played all level long build no clip path each time.
+    private static readonly Dictionary<string, AudioClip?> soundsByName = new(StringComparer.Ordinal);
     private static AudioFile? file;
 
     public static AudioFile File => file ??= Read();
@@ -23,6 +25,7 @@ public static class GameAudio
     internal static void ResetState()
     {
         clips.Clear();
+        soundsByName.Clear();
         file = null;
     }
 
@@ -32,11 +35,21 @@ public static class GameAudio
     /// <summary>A music clip by name, or null.</summary>
     public static AudioClip? Music(string? clipName) => Clip(MUSIC_PATH, clipName);
 
-    /// <summary>Plays the named game sound ("seal", "level_won", ...) through the audio controller's throttle; nothing when it is not in the file.</summary>
-    public static void Play(string soundName)
+    /// <summary>
+    /// Plays the named game sound ("seal", "ArrowShot", ...) through the audio controller's throttle, at
+    /// the file's volume times the scale; nothing when it is not in the file.
+    /// </summary>
+    public static void Play(string soundName, float volumeScale = 1f)
     {
-        if (File.sounds.TryGetValue(soundName, out var cue) && Sound(cue.clip) is { } clip)
-            AudioController.PlaySound(clip, cue.volume);
+        if (!File.sounds.TryGetValue(soundName, out var cue))
+            return;
+        if (!soundsByName.TryGetValue(soundName, out var clip))
+        {
+            clip = Sound(cue.clip);
+            soundsByName[soundName] = clip;
+        }
+        if (clip != null)
+            AudioController.PlaySound(clip, cue.volume * volumeScale);
     }
 
     /// <summary>Gives the mob its death sound from the first rule matching its type's name.</summary>
@@ -58,12 +71,14 @@ public static class GameAudio
     public static void Load()
     {
         clips.Clear();
+        soundsByName.Clear();
         file = Read();
     }
 
     internal static void ResetForTests()
     {
         clips.Clear();
+        soundsByName.Clear();
         file = null;
     }
 

@@ -19,6 +19,7 @@ public partial class BaseTower
         damagePulseTime = 0f;
         if (PulseMobs(damagePulse) == 0)
             return;
+        AudioController.PlayDamagePulseSound();
         var effect = PoolManager.Spawn(EffectTypes.DamagePulse);
         if (effect != null)
         {
@@ -45,7 +46,7 @@ public partial class BaseTower
             if (mob.IsDead || mob.isInvulnerable || mob.HasImmunity(aPulse.damageType) || (mob.IsFlying && !antiAir)
                 || mob.GetSqrPlaneDistanceTo(position) > reach)
                 continue;
-            mob.ReceiveDamage(aPulse.damageValue, aPulse.damageType);
+            TowerDamage.Deal(mob, aPulse.damageValue, aPulse.damageType);
             hit++;
         }
         return hit;

@@ -35,7 +35,7 @@ public partial class BaseTower : InteractiveObject
     /// <summary>The look's clips ("Fire", "Idle"), when it has any.</summary>
     public Animation? towerAnimation;
 
-    /// <summary>Name of the sound of an attack, and its volume; played by the audio controller once it plays sounds.</summary>
+    /// <summary>Name of the game sound of an attack, and its volume factor; played on each attack.</summary>
     public string? attackSound;
     public float attackSoundVolume = 1f;
 
@@ -180,23 +180,28 @@ public partial class BaseTower : InteractiveObject
         RestartRecharge();
     }
 
-    /// <summary>The head faces the first target and the look plays its fire clip, back to idle after it.</summary>
+    /// <summary>The head faces the first target, the attack sounds and the look plays its fire clip, back to idle after it.</summary>
     protected void ShowAttack()
     {
         if (targetsList.Count == 0)
             return;
         TurnHeadToward(targetsList[0]);
+        if (attackSound != null)
+            GameAudio.Play(attackSound, attackSoundVolume);
         if (towerAnimation != null && towerAnimation.Play(FIRE_CLIP))
             towerAnimation.CrossFadeQueued(IDLE_CLIP);
     }
 
-    /// <summary>Starts the projectile at the fire point toward the target, or logs why there is no shot.</summary>
+    /// <summary>Starts the projectile at the fire point toward the target, counted as a shot, or logs why there is no shot.</summary>
     protected void Launch(Projectile? aProjectile, Mob aTarget)
     {
-        if (aProjectile != null && firePoint != null)
-            aProjectile.Init(aTarget, attributes, firePoint.Position);
-        else
+        if (aProjectile == null || firePoint == null)
+        {
             EngineLog.Error(PROJECTILE_OR_FIRE_POINT_MISSING_MSG);
+            return;
+        }
+        aProjectile.Init(aTarget, attributes, firePoint.Position);
+        TowerStats.ShotFired();
     }
 
     protected void RestartRecharge()

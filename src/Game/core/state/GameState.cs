@@ -45,6 +45,8 @@ public static class GameState
         .Add(typeof(TakeScreenshot), TakeScreenshot.ResetState)
         .Add(typeof(AudioController), AudioController.ResetState)
         .Add(typeof(GameAudio), GameAudio.ResetState)
+        .Add(typeof(TowerLookData), TowerLookData.ResetState)
+        .Add(typeof(TowerStats), TowerStats.Reset)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

@@ -11,8 +11,6 @@ namespace Game;
 /// </summary>
 public sealed class BuildScriptRunner : Component
 {
-    // The tower on each site the script built on and the gold put into it.
-    private readonly Dictionary<int, (BaseTower Tower, int TotalCost)> built = new();
     private BuildScript script = new([]);
     private int next;
     private float levelTime;
@@ -28,8 +26,20 @@ public sealed class BuildScriptRunner : Component
         return runner;
     }
 
-    /// <summary>The tower the script has on the site, or null.</summary>
-    public BaseTower? TowerOn(int site) => built.TryGetValue(site, out var entry) ? entry.Tower : null;
+    /// <summary>The tower standing on the level's construction site of the index, or null.</summary>
+    public static BaseTower? TowerOn(int site)
+    {
+        var sites = GlobalManager.currentLocation?.constructionSiteList;
+        var towers = GlobalManager.currentLevelController?.towerList;
+        if (sites == null || towers == null || site < 0 || site >= sites.Count)
+            return null;
+        foreach (var tower in towers)
+        {
+            if (tower.ConstructionSite == sites[site])
+                return tower;
+        }
+        return null;
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -50,37 +60,32 @@ public sealed class BuildScriptRunner : Component
             return;
         }
         var site = sites[entry.Site];
-        var current = built.TryGetValue(entry.Site, out var held) ? held : default;
+        var current = TowerOn(entry.Site);
         switch (entry.Op)
         {
-            case BuildScriptOp.Build when current.Tower != null:
-                Refuse(entry, $"the site holds {current.Tower.towerType}");
+            case BuildScriptOp.Build when current != null:
+                Refuse(entry, $"the site holds {current.towerType}");
                 break;
             case BuildScriptOp.Build when !TowerTree.DefaultTowerTree.rootList.Exists(node => node.type == entry.Tower):
                 Refuse(entry, $"{entry.Tower} is not built on an empty site");
                 break;
             case BuildScriptOp.Build:
-                if (TowerPurchases.Build(level, site, entry.Tower, out var refusal) is { } tower)
-                    built[entry.Site] = (tower, TowerPurchases.Price(entry.Tower));
-                else
+                if (TowerPurchases.Build(level, site, entry.Tower, out var refusal) == null)
                     Refuse(entry, refusal!);
                 break;
-            case BuildScriptOp.Upgrade when current.Tower == null:
-            case BuildScriptOp.Sell when current.Tower == null:
+            case BuildScriptOp.Upgrade when current == null:
+            case BuildScriptOp.Sell when current == null:
                 Refuse(entry, "the site holds no tower");
                 break;
-            case BuildScriptOp.Upgrade when TowerTree.DefaultTowerTree.GetNode(current.Tower.towerType)?.branchList.Exists(node => node.type == entry.Tower) != true:
-                Refuse(entry, $"{current.Tower.towerType} is not upgraded into {entry.Tower}");
+            case BuildScriptOp.Upgrade when TowerTree.DefaultTowerTree.GetNode(current.towerType)?.branchList.Exists(node => node.type == entry.Tower) != true:
+                Refuse(entry, $"{current.towerType} is not upgraded into {entry.Tower}");
                 break;
             case BuildScriptOp.Upgrade:
-                if (TowerPurchases.Upgrade(level, current.Tower, entry.Tower, out var upgradeRefusal) is { } upgraded)
-                    built[entry.Site] = (upgraded, current.TotalCost + TowerPurchases.Price(entry.Tower));
-                else
+                if (TowerPurchases.Upgrade(level, current, entry.Tower, out var upgradeRefusal) == null)
                     Refuse(entry, upgradeRefusal!);
                 break;
             case BuildScriptOp.Sell:
-                TowerPurchases.Sell(level, current.Tower, current.TotalCost, site);
-                built.Remove(entry.Site);
+                TowerPurchases.Sell(level, current);
                 break;
         }
     }

@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Building, upgrading and selling towers with the level's gold, as the building menu's buttons do:
 /// a tower from the pool placed on its site, the price of the new type paid, a sale refunding a share
-/// of all the gold put into the tower. A purchase the gold does not cover is refused.
+/// of all the gold put into the tower. The tower keeps its site and that total itself. A purchase the
+/// gold does not cover is refused.
 /// </summary>
 public static class TowerPurchases
 {
@@ -21,29 +22,35 @@ public static class TowerPurchases
         if (tower == null)
             return null;
         Place(tower.transform, site.transform);
+        tower.ConstructionSite = site;
         site.SceneObject.SetActive(false);
         Pay(level, type, TowerEvent.ActionTypes.Build);
         return tower;
     }
 
-    /// <summary>The tower replaced by one of the type in its place, paid at the new type's full price; null, saying why, when refused.</summary>
+    /// <summary>
+    /// The tower replaced by one of the type on its site, paid at the new type's full price, which joins
+    /// the old tower's total cost; null, saying why, when refused.
+    /// </summary>
     public static BaseTower? Upgrade(LevelController level, BaseTower old, TowerTypes type, out string? refusal)
     {
         var tower = Take(level, type, out refusal);
         if (tower == null)
             return null;
         Place(tower.transform, old.transform);
+        tower.ConstructionSite = old.ConstructionSite;
+        tower.TotalCost = old.TotalCost + Price(type);
         PoolManager.Despawn(old);
         Pay(level, type, TowerEvent.ActionTypes.Upgrade);
         return tower;
     }
 
-    /// <summary>Sells the tower: the refund of its total cost comes back and the site shows again.</summary>
-    public static int Sell(LevelController level, BaseTower tower, int totalCost, ConstructionSite site)
+    /// <summary>Sells the tower: the refund of its total cost comes back and its site shows again.</summary>
+    public static int Sell(LevelController level, BaseTower tower)
     {
-        var refund = Refund(totalCost, level.refundPercent);
+        var refund = Refund(tower.TotalCost, level.refundPercent);
         level.gold += refund;
-        site.SceneObject.SetActive(true);
+        tower.ConstructionSite?.SceneObject.SetActive(true);
         var type = tower.towerType;
         PoolManager.Despawn(tower);
         GameEventManager.Notify(new TowerEvent(TowerEvent.ActionTypes.Sell, type));

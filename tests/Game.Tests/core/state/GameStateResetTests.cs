@@ -7,10 +7,7 @@ public sealed class GameStateResetTests
     public void A_level_played_twice_in_one_process_with_the_reset_between_gives_the_same_summary()
     {
         using var game = new HeadlessGame();
-        MobTemplates.Register();
-        EffectTemplates.Register();
-        IceQueenTemplate.Register();
-        LevelScenes.RegisterAll();
+        GameTemplates.RegisterAll();
 
         var first = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
         GameState.Reset();

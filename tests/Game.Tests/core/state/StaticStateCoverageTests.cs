@@ -20,6 +20,7 @@ public sealed class StaticStateCoverageTests
         [typeof(BlockMeshes)] = "meshes made from code, the same every time",
         [typeof(Mob)] = "a route scratch list emptied at every use",
         [typeof(MobLook)] = "the fallback look, never changed",
+        [typeof(TowerLook)] = "the fallback look, never changed",
         [typeof(EffectDefinition)] = "the fallback definition, never changed",
         [typeof(PoolPreparations)] = "the pools' preparation steps, fixed code",
         [typeof(PrimitiveCodec)] = "the codecs of the stored primitives, fixed code",

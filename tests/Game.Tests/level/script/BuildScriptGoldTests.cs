@@ -39,7 +39,7 @@ public sealed class BuildScriptGoldTests : IDisposable
     [Fact]
     public void A_build_the_gold_does_not_cover_is_refused_and_a_cheaper_one_is_built_on_the_site()
     {
-        var runner = Play(100, """
+        Play(100, """
             [
               {"time": 0, "op": "build", "site": 0, "tower": "Tower_Blue_L1"},
               {"time": 0.5, "op": "build", "site": 0, "tower": "Tower_Red_L1"}
@@ -53,19 +53,21 @@ public sealed class BuildScriptGoldTests : IDisposable
         Assert.Contains("Tower_Blue_L1 costs 120 gold and the level has 100", Assert.Single(script.Faults), StringComparison.Ordinal);
 
         game.Seconds(0.5f);
-        var tower = runner.TowerOn(0)!;
+        var tower = BuildScriptRunner.TowerOn(0)!;
         Assert.Equal(TowerTypes.Tower_Red_L1, tower.towerType);
         Assert.Equal(30, game.Controller.gold);
         Assert.False(site.SceneObject.ActiveSelf);
         Assert.Equal(site.transform.Position, tower.transform.Position);
         Assert.Contains(tower, game.Controller.towerList);
         Assert.Equal(1, TowerStats.Built);
+        Assert.Same(site, tower.ConstructionSite);
+        Assert.Equal(70, tower.TotalCost);
     }
 
     [Fact]
     public void An_upgrade_pays_the_new_types_full_price_and_a_sale_refunds_a_share_of_everything_paid()
     {
-        var runner = Play(300, """
+        Play(300, """
             [
               {"time": 0, "op": "build", "site": 0, "tower": "Tower_Red_L1"},
               {"time": 1, "op": "upgrade", "site": 0, "tower": "Tower_Red_L2"},
@@ -74,15 +76,18 @@ public sealed class BuildScriptGoldTests : IDisposable
             """, out var script);
 
         game.Seconds(1.5f);
-        var upgraded = runner.TowerOn(0)!;
+        var upgraded = BuildScriptRunner.TowerOn(0)!;
         Assert.Equal(TowerTypes.Tower_Red_L2, upgraded.towerType);
         Assert.Equal(300 - 70 - 100, game.Controller.gold);
         Assert.Single(game.Controller.towerList);
+        Assert.Equal(70 + 100, upgraded.TotalCost);
+        Assert.Same(game.Map.constructionSiteList![0], upgraded.ConstructionSite);
 
         game.Seconds(1f);
         Assert.Equal(130 + 102, game.Controller.gold);
-        Assert.Null(runner.TowerOn(0));
+        Assert.Null(BuildScriptRunner.TowerOn(0));
         Assert.False(upgraded.SceneObject.ActiveSelf);
+        Assert.Null(upgraded.ConstructionSite);
         Assert.Empty(game.Controller.towerList);
         Assert.True(game.Map.constructionSiteList![0].SceneObject.ActiveSelf);
         Assert.Empty(script.Faults);
@@ -104,7 +109,7 @@ public sealed class BuildScriptGoldTests : IDisposable
         Assert.Equal(230, game.Controller.gold);
     }
 
-    private BuildScriptRunner Play(int gold, string text, out BuildScript script)
+    private void Play(int gold, string text, out BuildScript script)
     {
         var file = LevelGame.Road(LevelGame.Wave(30f, 0, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1)));
         file.levelController.goldNormal = gold;
@@ -112,6 +117,6 @@ public sealed class BuildScriptGoldTests : IDisposable
         game.Load(file);
         TowerStats.Reset();
         script = BuildScript.Parse(text, "test.json");
-        return BuildScriptRunner.Start(script);
+        BuildScriptRunner.Start(script);
     }
 }

@@ -34,6 +34,14 @@ public static class TowerLookData
         return projectiles.GetValueOrDefault(kind) ?? ProjectileFallback;
     }
 
+    // Forgets the looks; the next use reads the file again.
+    internal static void ResetState()
+    {
+        isLoaded = false;
+        towers.Clear();
+        projectiles.Clear();
+    }
+
     /// <summary>Reads the file again; a bad entry costs only itself, unparsable text every look.</summary>
     public static void Load()
     {

@@ -1,0 +1,19 @@
+namespace Game;
+
+/// <summary>
+/// The templates a level is played with, in one list for the program, the headless level runs, the
+/// benchmarks and the tests that play a level as the game does: sound, mobs (the queen over her
+/// carrier), effects, towers and projectiles, constructions and a scene per catalogued level.
+/// </summary>
+public static class GameTemplates
+{
+    public static void RegisterAll()
+    {
+        AudioTemplate.Register();
+        MobTemplates.Register();
+        EffectTemplates.Register();
+        CombatTemplates.Register();
+        IceQueenTemplate.Register();
+        LevelScenes.RegisterAll();
+    }
+}

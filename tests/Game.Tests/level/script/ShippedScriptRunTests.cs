@@ -1,0 +1,31 @@
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class ShippedScriptRunTests
+{
+    // The level played headless as the program plays it with --build: its own script, every template.
+    // The boss level is not here: its boss freezes a tower every 18 s for good unless the player taps
+    // it, and a script has no tap.
+    [Theory]
+    [InlineData("Forest_01")]
+    [InlineData("Forest_02")]
+    [InlineData("Forest_03")]
+    [InlineData("Forest_04")]
+    [InlineData("Forest_05")]
+    public void The_shipped_build_script_wins_its_level_at_normal_with_towers_that_shoot_and_kill(string scene)
+    {
+        using var game = new HeadlessGame();
+        GameTemplates.RegisterAll();
+        // Prices and tree as the packaged files have them, whatever earlier tests left.
+        TowerManager.Load();
+        TowerTree.Load();
+        var script = BuildScript.ForScene(scene)!;
+
+        var summary = LevelRun.Play(scene, DifficultyTypes.Normal, script: script);
+
+        Assert.True(summary.Result == LevelRunSummary.WON, summary.ToString());
+        Assert.Empty(script.Faults);
+        Assert.True(summary.ShotsFired > 0, summary.ToString());
+        Assert.InRange(summary.KillsByTowers, 1, summary.MobsKilled);
+    }
+}
