@@ -47,6 +47,19 @@ public sealed class Camera : Component
         return camera;
     }
 
+    /// <summary>
+    /// The ray from the camera through a screen point in pixels from the bottom left (z is ignored);
+    /// the view's edges are the screen's, so the point's share of the screen is its share of the view.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector3 pixelPoint)
+    {
+        var halfHeight = MathF.Tan(fieldOfView * 0.5f * Rotations.Deg2Rad);
+        var x = (pixelPoint.X / Math.Max(Screen.width, 1) * 2f - 1f) * halfHeight * aspect;
+        var y = (pixelPoint.Y / Math.Max(Screen.height, 1) * 2f - 1f) * halfHeight;
+        var transform = Transform;
+        return new Ray(transform.Position, transform.TransformDirection(new Vector3(x, y, 1f)));
+    }
+
     protected override void OnEnable() => all.Add(this);
 
     protected override void OnDisable() => all.Remove(this);
