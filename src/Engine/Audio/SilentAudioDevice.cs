@@ -9,7 +9,7 @@ public sealed class SilentAudioDevice : IAudioDevice
 {
     private readonly Func<double> now;
     private readonly Dictionary<int, SilentVoice> voices = new();
-    private readonly List<PlayedSound> played = new();
+    private readonly List<PlayedSound> played = new(2 * RememberedSounds);
     private readonly HashSet<string> loaded = new(StringComparer.Ordinal);
     private int lastVoice;
 
@@ -22,7 +22,10 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public string Description => "no sound device: playing silently";
 
-    /// <summary>Every one-shot and voice started, oldest first.</summary>
+    // Enough for a test to look back over a level; a long headless run keeps only the newest.
+    public const int RememberedSounds = 1024;
+
+    /// <summary>The one-shots and voices started, oldest first: the last <see cref="RememberedSounds"/> at least.</summary>
     public IReadOnlyList<PlayedSound> Played => played;
 
     /// <summary>The names of the clips loaded ahead.</summary>
@@ -30,13 +33,21 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public void Load(AudioClip clip) => loaded.Add(clip.name);
 
-    public void PlayOneShot(AudioClip clip, float volume) => played.Add(new PlayedSound(clip.name, volume, IsOneShot: true));
+    public void PlayOneShot(AudioClip clip, float volume) => Remember(new PlayedSound(clip.name, volume, IsOneShot: true));
 
     public int StartVoice(AudioClip clip, float volume, bool loop)
     {
         voices[++lastVoice] = new SilentVoice(clip, volume, loop, now());
-        played.Add(new PlayedSound(clip.name, volume, IsOneShot: false));
+        Remember(new PlayedSound(clip.name, volume, IsOneShot: false));
         return lastVoice;
+    }
+
+    // Trimmed by halves, so the list stops growing once it holds twice the remembered number.
+    private void Remember(PlayedSound sound)
+    {
+        if (played.Count == 2 * RememberedSounds)
+            played.RemoveRange(0, RememberedSounds);
+        played.Add(sound);
     }
 
     public void PauseVoice(int voice) => Find(voice)?.Pause(now());

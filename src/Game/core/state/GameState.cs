@@ -47,6 +47,7 @@ public static class GameState
         .Add(typeof(GameAudio), GameAudio.ResetState)
         .Add(typeof(TowerLookData), TowerLookData.ResetState)
         .Add(typeof(TowerStats), TowerStats.Reset)
+        .Add(typeof(GameHelperTargets), GameHelperTargets.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

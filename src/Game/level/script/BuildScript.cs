@@ -112,7 +112,12 @@ public sealed class BuildScript
         var opName = element.TryGetProperty("op", out var op) && op.ValueKind == JsonValueKind.String ? op.GetString() : null;
         if (opName == null || !Enum.TryParse<BuildScriptOp>(opName, ignoreCase: true, out var operation)
             || !string.Equals(operation.ToString(), opName, StringComparison.OrdinalIgnoreCase))
-            return Fail("\"op\" needs build, upgrade or sell", out fault);
+            return Fail("\"op\" needs build, upgrade, sell or thaw", out fault);
+        if (operation == BuildScriptOp.Thaw)
+        {
+            entry = new BuildScriptEntry(seconds, operation, 0, TowerTypes.none);
+            return true;
+        }
         if (!element.TryGetProperty("site", out var site) || site.ValueKind != JsonValueKind.Number || !site.TryGetInt32(out var siteIndex) || siteIndex < 0)
             return Fail("\"site\" needs the index of a construction site, 0 or more", out fault);
         var tower = TowerTypes.none;

@@ -1,9 +1,13 @@
 namespace Game;
 
-/// <summary>What a build script entry does on its site; the file names them in lower case.</summary>
+/// <summary>
+/// What a build script entry does on its site; the file names them in lower case. <see cref="Thaw"/>
+/// takes no site: from its time on, every frozen tower is tapped, as an attentive player would.
+/// </summary>
 public enum BuildScriptOp
 {
     Build,
     Upgrade,
     Sell,
+    Thaw,
 }

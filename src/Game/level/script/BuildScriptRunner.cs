@@ -14,6 +14,7 @@ public sealed class BuildScriptRunner : Component
     private BuildScript script = new([]);
     private int next;
     private float levelTime;
+    private bool thawing;
 
     /// <summary>Entries carried out so far, refused ones included.</summary>
     public int EntriesDone => next;
@@ -44,15 +45,31 @@ public sealed class BuildScriptRunner : Component
     protected override void OnPhysicsStep()
     {
         var level = GlobalManager.currentLevelController;
-        if (level?.waveController == null || level.IsResultHandedOver || next >= script.Entries.Count)
+        if (level?.waveController == null || level.IsResultHandedOver)
             return;
         while (next < script.Entries.Count && script.Entries[next].Time <= levelTime)
             Carry(level, script.Entries[next++]);
+        if (thawing)
+            ThawFrozenTowers(level);
         levelTime += Time.deltaTime;
+    }
+
+    private static void ThawFrozenTowers(LevelController level)
+    {
+        for (var node = level.towerList.First; node != null; node = node.Next)
+        {
+            if (node.Value.IsFrozen)
+                node.Value.OnPress(true);
+        }
     }
 
     private void Carry(LevelController level, BuildScriptEntry entry)
     {
+        if (entry.Op == BuildScriptOp.Thaw)
+        {
+            thawing = true;
+            return;
+        }
         var sites = GlobalManager.currentLocation?.constructionSiteList;
         if (sites == null || entry.Site >= sites.Count)
         {

@@ -109,6 +109,31 @@ public sealed class BuildScriptGoldTests : IDisposable
         Assert.Equal(230, game.Controller.gold);
     }
 
+    [Fact]
+    public void From_a_thaw_entry_on_every_frozen_tower_is_tapped_free_and_not_before()
+    {
+        Play(500, """
+            [
+              {"time": 0, "op": "build", "site": 0, "tower": "Tower_Red_L1"},
+              {"time": 0, "op": "build", "site": 1, "tower": "Tower_Red_L1"},
+              {"time": 8, "op": "thaw"}
+            ]
+            """, out var script);
+        game.Seconds(6f);
+        var first = BuildScriptRunner.TowerOn(0)!;
+        var second = BuildScriptRunner.TowerOn(1)!;
+        first.Freeze(EffectTypes.FreezingTower);
+        second.Freeze(EffectTypes.FreezingTower);
+        game.Seconds(1f);
+        Assert.True(first.IsFrozen && second.IsFrozen);
+
+        game.Seconds(1.1f);
+
+        Assert.False(first.IsFrozen);
+        Assert.False(second.IsFrozen);
+        Assert.Empty(script.Faults);
+    }
+
     private void Play(int gold, string text, out BuildScript script)
     {
         var file = LevelGame.Road(LevelGame.Wave(30f, 0, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1)));
