@@ -10,6 +10,7 @@ public static class ProgramScenes
         (Default, EngineViewScene.Name, EngineViewScene.Register),
         (UiDemoScene.Option, UiDemoScene.Name, UiDemoScene.Register),
         (TowerGalleryScene.Option, TowerGalleryScene.Name, TowerGalleryScene.Register),
+        (EffectGalleryScene.Option, EffectGalleryScene.Name, EffectGalleryScene.Register),
     };
 
     /// <summary>The names to give to --scene, for the usage text and errors.</summary>
