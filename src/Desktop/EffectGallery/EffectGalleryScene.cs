@@ -5,8 +5,8 @@ using Game;
 namespace Desktop;
 
 /// <summary>
-/// Every effect kind that has a template, in rows in the order of the kinds, each played again every
-/// few seconds: a place to judge the effects side by side.
+/// Every effect kind that has a template, in rows in the order of the kinds, each played again soon
+/// after it dies out: a place to judge the effects side by side.
 /// </summary>
 public static class EffectGalleryScene
 {

@@ -3,21 +3,27 @@ using Game;
 
 namespace Desktop;
 
-/// <summary>Plays its effect afresh every few seconds of game time, looping ones included, so the gallery keeps showing each kind.</summary>
+/// <summary>Plays its effect afresh a moment after it has died out, so the gallery keeps showing each kind; looping ones play on.</summary>
 public sealed class EffectReplay : Component
 {
-    private const float Every = 2.5f;
+    private const float Pause = 0.5f;
 
-    private float wait;
+    private float wait = Pause;
 
     public Effect? Effect { get; set; }
 
     protected override void OnFrame()
     {
-        wait -= Time.deltaTime;
-        if (wait > 0f || Effect == null)
+        if (Effect == null)
             return;
-        wait = Every;
+        if (Effect.IsAlive)
+        {
+            wait = Pause;
+            return;
+        }
+        wait -= Time.deltaTime;
+        if (wait > 0f)
+            return;
         Effect.Reset();
     }
 }
