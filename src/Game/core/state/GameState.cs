@@ -41,6 +41,8 @@ public static class GameState
         .Add(typeof(UIFonts), UIFonts.ResetState)
         .Add(typeof(UIAtlases), UIAtlases.ResetState)
         .Add(typeof(UIScorePanel), UIScorePanel.ResetState)
+        .Add(typeof(UIBuildingPanel), UIBuildingPanel.ResetState)
+        .Add(typeof(UIBuildingButton), UIBuildingButton.ResetState)
         .Add(typeof(TouchController), TouchController.ResetState)
         .Add(typeof(TakeScreenshot), TakeScreenshot.ResetState)
         .Add(typeof(AudioController), AudioController.ResetState)
