@@ -122,9 +122,16 @@ public sealed partial class UIBuildingPanel : UIBasePanel
     /// <summary>Bound to the menu's background: a tap beside the buttons closes it.</summary>
     public void OnBackground() => Hide(false);
 
-    /// <summary>The panel's own hide: every button back into the pool and the mode back to single press.</summary>
+    /// <summary>
+    /// The panel's own hide: every button back into the pool and the mode back to single press. A menu still
+    /// open (a tutorial took the screen, the tower froze) is closed first, without waiting for the zoom.
+    /// </summary>
     public override void Hide()
     {
+        if (isOverlayShown)
+            HideOverlay(false);
+        isZoomingOut = false;
+        isZoomed = false;
         base.Hide();
         HideInfo();
         ReturnAllButtons();
