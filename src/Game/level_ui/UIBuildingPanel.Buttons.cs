@@ -22,6 +22,15 @@ public sealed partial class UIBuildingPanel
     public UIBuildingButton? GetShownTowerButton(TowerTypes aTowerType) =>
         buttonsList.Find(button => button.ButtonType == UIBuildingButton.Type.Building && button.TowerType == aTowerType);
 
+    /// <summary>The build button of the asked tower, the sell and the seal button, for the tutorial's pointers.</summary>
+    public SceneObject? FindUIElement(UIElementTypes element, UIElementQuery query) => element switch
+    {
+        UIElementTypes.BuildButton => GetShownTowerButton(query.Tower)?.SceneObject,
+        UIElementTypes.SellButton => GetShownButton(UIBuildingButton.Type.Sale)?.SceneObject,
+        UIElementTypes.SealButton => GetShownButton(UIBuildingButton.Type.Sealing)?.SceneObject,
+        _ => null,
+    };
+
     // A site offers the unlocked root towers, a tower its unlocked upgrades and its sale; without a profile nothing at all.
     private void ShowTowerButtons(BaseTower? tower)
     {

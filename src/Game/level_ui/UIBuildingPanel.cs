@@ -9,7 +9,7 @@ namespace Game;
 /// slides away first opens nothing), grows out of the object and takes a choice by tap-and-tap or by
 /// holding the finger and lifting it over a button.
 /// </summary>
-public sealed partial class UIBuildingPanel : UIBasePanel
+public sealed partial class UIBuildingPanel : UIBasePanel, IUIElementOwner
 {
     public enum Mode
     {

@@ -146,6 +146,37 @@ public sealed class BuildingMenuTests : IDisposable
         Assert.True(UIBuildingPanel.IsSinglePressMode);
     }
 
+    [Fact]
+    public void The_tutorial_finds_the_build_button_of_the_asked_tower_and_the_sell_button_of_an_open_menu()
+    {
+        Assert.Null(UIManager.GetUIElement(UIElementTypes.BuildButton, TowerTypes.Tower_Red_L1));
+        game.Open(game.Site);
+        Assert.Same(game.Menu.GetShownTowerButton(TowerTypes.Tower_Green_L1)!.SceneObject,
+            UIManager.GetUIElement(UIElementTypes.BuildButton, TowerTypes.Tower_Green_L1));
+        Assert.Null(UIManager.GetUIElement(UIElementTypes.SellButton));
+        game.Menu.OnBackground();
+        game.Seconds(0.3f);
+
+        var tower = Build(TowerTypes.Tower_Red_L1);
+        game.Open(tower);
+        Assert.Same(game.Menu.GetShownButton(UIBuildingButton.Type.Sale)!.SceneObject, UIManager.GetUIElement(UIElementTypes.SellButton));
+        Assert.Null(UIManager.GetUIElement(UIElementTypes.SealButton));
+    }
+
+    [Fact]
+    public void A_menu_over_an_object_beyond_the_left_edge_is_moved_in_so_the_whole_ring_stays_inside_the_padded_screen()
+    {
+        game.Site.transform.Position += new Vector3(-500f, 0f, 0f);
+        game.Open(game.Site);
+
+        var menu = game.Menu;
+        var button = menu.ShownButtons[0];
+        var reach = menu.overlay!.Width * 0.5f + menu.buttonsCircleRadiusOffset + button.background!.Width * 0.5f;
+        var position = menu.overlayPanel!.Transform.LocalPosition;
+        Assert.Equal(-UIManager.Width * 0.5f + reach + menu.screenPadding.X, position.X, 2);
+        Assert.InRange(position.Y, -UIManager.Height * 0.5f + reach + menu.screenPadding.W, UIManager.Height * 0.5f - reach - menu.screenPadding.Y);
+    }
+
     private static bool IsMenuOpened(GameEvent e) => e is PopupWindowEvent { windowType: PopupWindowEvent.WindowTypes.BuildingMenu, isOpen: true };
 
     private BaseTower Build(TowerTypes type)

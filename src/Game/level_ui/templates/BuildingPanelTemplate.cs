@@ -25,6 +25,8 @@ internal static class BuildingPanelTemplate
         menu.overlayPanel = overlayObject.AddComponent<Panel>();
         menu.overlay = UiBuild.Sprite(overlayObject, BuildingMenuSprites.Ring, RingSize, RingSize, 1);
         menu.screenPadding = new Vector4(8f, 8f, 8f, 8f);
+        // The first menu is placed before any button is measured.
+        menu.buttonRadius = BuildingButtonTemplate.Size * 0.5f;
 
         var marker = UiBuild.Child(root, "TouchMarker");
         UiBuild.Sprite(marker, BuildingMenuSprites.TouchMarker, 48, 48, 5);
