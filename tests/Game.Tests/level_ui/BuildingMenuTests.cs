@@ -147,6 +147,26 @@ public sealed class BuildingMenuTests : IDisposable
     }
 
     [Fact]
+    public void In_single_press_mode_the_first_tap_on_a_button_previews_it_and_the_second_builds()
+    {
+        game.Open(game.Site);
+        var red = game.Menu.GetShownTowerButton(TowerTypes.Tower_Red_L1)!;
+        var pixel = BuildingMenuGame.PixelOf(red.background!);
+
+        game.Tap(pixel);
+        Assert.True(red.IsHovered);
+        Assert.True(red.highlight!.SceneObject.ActiveSelf);
+        Assert.Equal("Arrow Tower", game.Menu.buildingInfo!.title!.Text);
+        Assert.Equal(300, game.Controller.gold);
+
+        game.Tap(pixel);
+        game.Seconds(0.3f);
+        Assert.Equal(300 - RedPrice, game.Controller.gold);
+        Assert.Equal(TowerTypes.Tower_Red_L1, UIBuildingPanel.LastBuiltTower?.towerType);
+        Assert.False(game.Menu.IsShown);
+    }
+
+    [Fact]
     public void The_tutorial_finds_the_build_button_of_the_asked_tower_and_the_sell_button_of_an_open_menu()
     {
         Assert.Null(UIManager.GetUIElement(UIElementTypes.BuildButton, TowerTypes.Tower_Red_L1));

@@ -14,7 +14,8 @@ internal static class BuildingButtonTemplate
         var background = UiBuild.Sprite(root, BuildingMenuSprites.ButtonBackground, Size, Size, 1);
         var button = root.AddComponent<UIBuildingButton>();
         button.background = background;
-        root.AddComponent<Button>().Clicked.Add(button.OnClick);
+        // The touch's click notice reaches the button's OnClick by name; a click callback as well would run it twice.
+        root.AddComponent<Button>();
         button.icon = UiBuild.Sprite(UiBuild.Child(root, "Icon"), BuildingMenuSprites.TowerIcon(TowerTypes.Tower_Red_L1), IconSize, IconSize, 2);
         button.highlight = UiBuild.Sprite(UiBuild.Child(root, "Highlight"), BuildingMenuSprites.Highlight, Size, Size, 3);
         button.label = UiBuild.Label(UiBuild.Child(root, "Label", 0f, -Size * 0.5f - 4f), Size, 32, 28, 4, Color.white);
