@@ -12,7 +12,7 @@ internal sealed class BuildingMenuGame : IDisposable
     private readonly LevelGame level = new();
     private readonly GameEventManager.Callback record;
 
-    public BuildingMenuGame(int gold)
+    public BuildingMenuGame(int gold, Action<LevelFile>? dress = null)
     {
         TowerManager.Load();
         TowerTree.Load();
@@ -30,6 +30,7 @@ internal sealed class BuildingMenuGame : IDisposable
         var file = LevelGame.Road(LevelGame.Wave(60f, 0, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1)));
         file.levelController.goldNormal = gold;
         file.location.constructionSiteArray = [LevelGame.At(3, 7), LevelGame.At(8, 3)];
+        dress?.Invoke(file);
         level.Load(file);
         // Past the second the level start holds touches back.
         level.Seconds(1.1f);
@@ -51,6 +52,8 @@ internal sealed class BuildingMenuGame : IDisposable
     public LevelController Controller => level.Controller;
 
     public ConstructionSite Site => level.Map.constructionSiteList![0];
+
+    public Sealing FirstSealing => level.Map.sealingList![0];
 
     public UIBuildingPanel Menu => UIManager.GetPanel<UIBuildingPanel>() ?? throw new InvalidOperationException("No building menu.");
 
