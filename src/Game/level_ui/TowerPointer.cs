@@ -32,7 +32,7 @@ public sealed class TowerPointer : AnimatedGameHelper
     // The action's position is an offset from the tower here.
     private static Vector3? OverLastBuiltTower(ShowGameHelperAction anAction)
     {
-        var tower = GameHelperTargets.LastBuiltTower;
+        var tower = UIBuildingPanel.LastBuiltTower;
         if (!tower.IsAlive())
             return null;
         var offset = anAction.gameHelperPosition;
@@ -51,7 +51,7 @@ public sealed class TowerPointer : AnimatedGameHelper
 
     private static ConstructionSite? FindSite(ShowGameHelperAction anAction)
     {
-        var freed = GameHelperTargets.LastFreedConstructionSite;
+        var freed = UIBuildingPanel.LastFreedConstructionSite;
         if (anAction.overLastFreed && freed.IsAlive())
             return freed;
         var sites = GlobalManager.currentLocation?.constructionSiteList;

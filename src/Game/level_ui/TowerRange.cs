@@ -33,7 +33,7 @@ public sealed class TowerRange : AnimatedGameHelper
     public override void Init(ShowGameHelperAction? anAction)
     {
         base.Init(anAction);
-        var tower = GameHelperTargets.LastBuiltTower;
+        var tower = UIBuildingPanel.LastBuiltTower;
         if (tower.IsAlive() && tower!.attributes != null)
             Init(tower.transform.Position, tower.attributes.attackRange, false);
     }

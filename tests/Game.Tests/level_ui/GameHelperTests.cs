@@ -14,7 +14,8 @@ public sealed class GameHelperTests
         Services.Audio = new SilentAudioDevice();
         level.Load(TouchLevel.Scene);
         level.Steps(2);
-        GameHelperTargets.ResetState();
+        UIBuildingPanel.LastBuiltTower = null;
+        UIBuildingPanel.LastFreedConstructionSite = null;
         return level;
     }
 
@@ -78,7 +79,7 @@ public sealed class GameHelperTests
         using var level = MarkerLevel();
         var sites = level.Map.constructionSiteList!;
         if (siteFreed)
-            GameHelperTargets.LastFreedConstructionSite = sites[1];
+            UIBuildingPanel.LastFreedConstructionSite = sites[1];
         var pointer = Spawn<TowerPointer>(GameHelperTypes.TowerPointer);
 
         pointer.Init(new ShowGameHelperAction
@@ -106,7 +107,7 @@ public sealed class GameHelperTests
 
         var tower = Assert.IsAssignableFrom<BaseTower>(PoolManager.Spawn(TowerTypes.Tower_Red_L1));
         tower.transform.Position = new Vector3(4f, 0f, 7f);
-        GameHelperTargets.LastBuiltTower = tower;
+        UIBuildingPanel.LastBuiltTower = tower;
         pointer = Spawn<TowerPointer>(GameHelperTypes.TowerPointer);
         pointer.Init(action);
 

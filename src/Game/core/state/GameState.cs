@@ -41,13 +41,14 @@ public static class GameState
         .Add(typeof(UIFonts), UIFonts.ResetState)
         .Add(typeof(UIAtlases), UIAtlases.ResetState)
         .Add(typeof(UIScorePanel), UIScorePanel.ResetState)
+        .Add(typeof(UIBuildingPanel), UIBuildingPanel.ResetState)
+        .Add(typeof(UIBuildingButton), UIBuildingButton.ResetState)
         .Add(typeof(TouchController), TouchController.ResetState)
         .Add(typeof(TakeScreenshot), TakeScreenshot.ResetState)
         .Add(typeof(AudioController), AudioController.ResetState)
         .Add(typeof(GameAudio), GameAudio.ResetState)
         .Add(typeof(TowerLookData), TowerLookData.ResetState)
         .Add(typeof(TowerStats), TowerStats.Reset)
-        .Add(typeof(GameHelperTargets), GameHelperTargets.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

@@ -14,6 +14,8 @@ public static class UITemplates
         (nameof(UIPanelType.UIUpdatePanel), UpdatePanelTemplate.Build),
         (nameof(UIPanelType.UISuccessfullyConnectedPanel), SuccessfullyConnectedTemplate.Build),
         (UIAttributeBox.ROW_TEMPLATE_NAME, AttributeLabelTemplate.Build),
+        (nameof(UIPanelType.UIBuildingPanel), BuildingPanelTemplate.Build),
+        (UIBuildingPanel.BUTTON_TEMPLATE_NAME, BuildingButtonTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
