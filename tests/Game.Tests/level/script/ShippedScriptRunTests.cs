@@ -4,14 +4,14 @@ namespace Game.Tests;
 public sealed class ShippedScriptRunTests
 {
     // The level played headless as the program plays it with --build: its own script, every template.
-    // The boss level is not here: its boss freezes a tower every 18 s for good unless the player taps
-    // it, and a script has no tap.
+    // The boss level's script taps its frozen towers free, as a player would.
     [Theory]
     [InlineData("Forest_01")]
     [InlineData("Forest_02")]
     [InlineData("Forest_03")]
     [InlineData("Forest_04")]
     [InlineData("Forest_05")]
+    [InlineData("Forest_Boss")]
     public void The_shipped_build_script_wins_its_level_at_normal_with_towers_that_shoot_and_kill(string scene)
     {
         using var game = new HeadlessGame();
