@@ -175,7 +175,7 @@ public sealed class TouchControllerTests
         var pitch = level.Controller.CameraTargetRotation;
 
         level.RightDrag(8f);
-        Assert.True(level.Controller.CameraTargetRotation > pitch);
+        Assert.True(level.Controller.CameraTargetRotation > pitch, $"pitch {pitch} -> {level.Controller.CameraTargetRotation}, mode {level.Controller.CurrentMode}");
 
         level.RightDrag(400f);
         Assert.True(level.Controller.CameraTargetRotation <= level.Controller.maxCameraRotation + 15f);

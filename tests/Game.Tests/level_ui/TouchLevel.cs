@@ -21,6 +21,9 @@ internal sealed class TouchLevel : IDisposable
         Services.Audio = new SilentAudioDevice();
         game.Load(Scene);
         Input.State.Clear();
+        // Clearing keeps the pointer where an earlier test left it: start every level from the centre.
+        pointer = ScreenCentre;
+        Input.State.SetMousePosition(pointer);
     }
 
     public LevelGame Game => game;
