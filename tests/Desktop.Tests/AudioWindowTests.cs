@@ -7,7 +7,7 @@ public sealed class AudioWindowTests
     public AudioWindowTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void A_level_starts_in_the_window_with_no_sound_server_and_says_so_in_one_line_at_most()
+    public void ALevelStartsInTheWindowWithNoSoundServerAndSaysSoInOneLineAtMost()
     {
         if (!Display.Require(output))
             return;

@@ -35,7 +35,7 @@ public sealed class CommandLineParserTests
     [InlineData("forest_03", "hard", "Forest_03", DifficultyTypes.Hard)]
     [InlineData("FOREST_BOSS", "EASY", "Forest_Boss", DifficultyTypes.Easy)]
     [InlineData("Forest_boss", "nOrMaL", "Forest_Boss", DifficultyTypes.Normal)]
-    public void Level_and_difficulty_names_match_in_any_case_and_come_back_as_the_game_spells_them(
+    public void LevelAndDifficultyNamesMatchInAnyCaseAndComeBackAsTheGameSpellsThem(
         string level, string difficulty, string canonicalLevel, DifficultyTypes canonicalDifficulty)
     {
         var played = CommandLineParser.Parse(["--headless", "--level", level, "--difficulty", difficulty], out var error);
@@ -47,7 +47,7 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
-    public void The_help_lists_the_levels_the_data_folder_and_every_exit_code()
+    public void TheHelpListsTheLevelsTheDataFolderAndEveryExitCode()
     {
         var usage = CommandLineParser.Usage;
 
@@ -60,7 +60,7 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
-    public void Clicks_may_be_given_more_than_once_and_keep_their_order()
+    public void ClicksMayBeGivenMoreThanOnceAndKeepTheirOrder()
     {
         var options = CommandLineParser.Parse(new[] { "--click", "532,198@20", "--frames", "40", "--click", "0,0@1" }, out var error);
 
@@ -89,7 +89,7 @@ public sealed class CommandLineParserTests
     [InlineData("--scene picks a start scene, and --level opens a level", "--scene", "ui-demo", "--level", "Forest_01")]
     [InlineData("--scene picks a start scene, and --level opens a level", "--level", "Forest_01", "--headless", "--scene", "engine-view")]
     [InlineData("--scene picks a start scene, and --edit opens a level", "--edit", "Forest_01", "--scene", "engine-view")]
-    public void Rejects_scenes_and_clicks_it_cannot_run(string expectedReason, params string[] args)
+    public void RejectsScenesAndClicksItCannotRun(string expectedReason, params string[] args)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));
         Assert.Contains(expectedReason, error);
@@ -122,7 +122,7 @@ public sealed class CommandLineParserTests
     [InlineData("--build needs --level SCENE", "--build", "towers.json")]
     [InlineData("--build needs the path", "--headless", "--level", "Forest_01", "--build")]
     [InlineData("--build needs the path", "--headless", "--level", "Forest_01", "--build", "--difficulty", "hard")]
-    public void Rejects_with_one_line_saying_why(string expectedReason, params string[] args)
+    public void RejectsWithOneLineSayingWhy(string expectedReason, params string[] args)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));
         Assert.Contains(expectedReason, error);

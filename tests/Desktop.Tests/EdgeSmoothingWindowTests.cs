@@ -24,7 +24,7 @@ public sealed class EdgeSmoothingWindowTests : IDisposable
     /// the ground or its border line, never between the two.
     /// </summary>
     [Fact]
-    public void The_grounds_slanted_edge_against_the_sky_is_blended_in_most_rows()
+    public void TheGroundsSlantedEdgeAgainstTheSkyIsBlendedInMostRows()
     {
         if (!Display.Require(output))
             return;

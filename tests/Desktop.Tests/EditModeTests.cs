@@ -14,7 +14,7 @@ public sealed class EditModeTests : IDisposable
     }
 
     [Fact]
-    public void The_edit_mode_shows_the_levels_textured_ground_and_says_where_its_field_comes_from()
+    public void TheEditModeShowsTheLevelsTexturedGroundAndSaysWhereItsFieldComesFrom()
     {
         if (!Display.Require(output))
             return;
@@ -44,7 +44,7 @@ public sealed class EditModeTests : IDisposable
         Assert.True(shades.Count > 200, $"The ground shows only {shades.Count} shades: is it textured?");
     }
     [Fact]
-    public void Raised_plain_ground_stands_on_walls_and_a_click_on_a_wall_selects_the_framed_block()
+    public void RaisedPlainGroundStandsOnWallsAndAClickOnAWallSelectsTheFramedBlock()
     {
         if (!Display.Require(output))
             return;
@@ -73,7 +73,7 @@ public sealed class EditModeTests : IDisposable
     }
 
     [Fact]
-    public void The_edit_option_names_a_level_scene_for_the_window_and_may_take_a_frame_count_and_screenshot()
+    public void TheEditOptionNamesALevelSceneForTheWindowAndMayTakeAFrameCountAndScreenshot()
     {
         Assert.Equal(new ProgramOptions(ProgramMode.Window, Edit: "Forest_03"), CommandLineParser.Parse(["--edit", "Forest_03"], out _));
         Assert.Equal(new ProgramOptions(ProgramMode.Window, 60, "edit.png", Edit: "Forest_01"),
@@ -82,7 +82,7 @@ public sealed class EditModeTests : IDisposable
     }
 
     [Fact]
-    public void The_edit_scene_holds_the_level_still_and_starts_the_editor_on_its_field()
+    public void TheEditSceneHoldsTheLevelStillAndStartsTheEditorOnItsField()
     {
         Engine.PersistentData.Override(folder);
         Game.MobTemplates.Register();
@@ -163,7 +163,7 @@ public sealed class EditModeTests : IDisposable
     [InlineData("--edit needs the name", "--edit", "--frames", "3")]
     [InlineData("--edit needs the window", "--edit", "Forest_01", "--headless", "--frames", "3")]
     [InlineData("give one of them", "--edit", "Forest_01", "--level", "Forest_02")]
-    public void The_edit_option_is_refused_with_one_line_saying_why(string expectedReason, params string[] args)
+    public void TheEditOptionIsRefusedWithOneLineSayingWhy(string expectedReason, params string[] args)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));
         Assert.Contains(expectedReason, error);

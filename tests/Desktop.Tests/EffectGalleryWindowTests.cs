@@ -15,7 +15,7 @@ public sealed class EffectGalleryWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_effects_show_in_their_colours_fire_frost_and_magic_alike()
+    public void TheEffectsShowInTheirColoursFireFrostAndMagicAlike()
     {
         if (!Display.Require(output))
             return;

@@ -13,7 +13,7 @@ public sealed class FastKeyPressWindowTests
     public FastKeyPressWindowTests(ITestOutputHelper output) => this.output = output;
 
     [Fact]
-    public void A_tap_shorter_than_a_frame_chooses_the_edit_modes_tool()
+    public void ATapShorterThanAFrameChoosesTheEditModesTool()
     {
         if (!Display.Require(output))
             return;

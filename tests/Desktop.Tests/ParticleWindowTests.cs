@@ -18,7 +18,7 @@ public sealed class ParticleWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_engine_view_fountain_draws_its_magenta_particles_over_the_ground()
+    public void TheEngineViewFountainDrawsItsMagentaParticlesOverTheGround()
     {
         if (!Display.Require(output))
             return;

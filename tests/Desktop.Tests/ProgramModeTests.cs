@@ -18,7 +18,7 @@ public sealed class ProgramModeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnusableDataFolders))]
-    public void An_unusable_data_folder_is_one_error_line_and_exit_code_3_before_the_window_opens(string dataFolder)
+    public void AnUnusableDataFolderIsOneErrorLineAndExitCode3BeforeTheWindowOpens(string dataFolder)
     {
         File.WriteAllText(Path.Combine(folder, "a-file"), "not a folder");
         var path = Path.Combine(folder, dataFolder);
@@ -34,7 +34,7 @@ public sealed class ProgramModeTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_profile_store_costs_a_few_console_lines_without_stack_traces_and_log_txt_keeps_the_details()
+    public void ADamagedProfileStoreCostsAFewConsoleLinesWithoutStackTracesAndLogTxtKeepsTheDetails()
     {
         if (!Display.Require(output))
             return;
@@ -55,7 +55,7 @@ public sealed class ProgramModeTests : IDisposable
     }
 
     [Fact]
-    public void Headless_run_prints_its_summary_and_succeeds()
+    public void HeadlessRunPrintsItsSummaryAndSucceeds()
     {
         var run = ProgramRun.Start(new[] { "--headless", "--frames", "120" });
 
@@ -64,7 +64,7 @@ public sealed class ProgramModeTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_level_with_a_build_script_warns_of_each_bad_entry_and_counts_its_towers()
+    public void AHeadlessLevelWithABuildScriptWarnsOfEachBadEntryAndCountsItsTowers()
     {
         var script = Path.Combine(Path.GetTempPath(), "build-" + Guid.NewGuid() + ".json");
         File.WriteAllText(script, """[{"time": "soon"}, {"time": 0, "op": "sell", "site": 99}]""");
@@ -84,7 +84,7 @@ public sealed class ProgramModeTests : IDisposable
     }
 
     [Fact]
-    public void The_toolkit_demo_builds_and_runs_headless()
+    public void TheToolkitDemoBuildsAndRunsHeadless()
     {
         var run = ProgramRun.Start(new[] { "--headless", "--scene", UiDemoScene.Option, "--frames", "30" });
 
@@ -94,7 +94,7 @@ public sealed class ProgramModeTests : IDisposable
     }
 
     [Fact]
-    public void Unknown_argument_is_one_error_line_and_exit_code_2()
+    public void UnknownArgumentIsOneErrorLineAndExitCode2()
     {
         var run = ProgramRun.Start(new[] { "--frames", "3", "--bogus" });
 
@@ -105,7 +105,7 @@ public sealed class ProgramModeTests : IDisposable
     }
 
     [Fact]
-    public void Window_without_a_display_is_one_error_line_and_exit_code_2()
+    public void WindowWithoutADisplayIsOneErrorLineAndExitCode2()
     {
         // Only X11 systems let a child process go without a display.
         if (!Display.IsX11)

@@ -7,7 +7,7 @@ public sealed class ScriptedClicksTests
 {
     /// <summary>Frame by frame, what the pointer and the left button read after the script ran (pixels from the bottom left).</summary>
     [Fact]
-    public void The_button_goes_down_in_the_clicks_frame_and_up_in_the_next_and_the_pointer_stays()
+    public void TheButtonGoesDownInTheClicksFrameAndUpInTheNextAndThePointerStays()
     {
         var script = new ScriptedClicks(new[] { new ScriptedClick(100, 20, 3), new ScriptedClick(300, 40, 6) });
         var state = new InputState();

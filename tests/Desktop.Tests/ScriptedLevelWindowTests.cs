@@ -18,7 +18,7 @@ public sealed class ScriptedLevelWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_level_run_builds_by_script_and_the_towers_stand_where_the_bare_sites_were()
+    public void TheWindowLevelRunBuildsByScriptAndTheTowersStandWhereTheBareSitesWere()
     {
         if (!Display.Require(output))
             return;

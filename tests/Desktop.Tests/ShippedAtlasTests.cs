@@ -24,7 +24,7 @@ public sealed class ShippedAtlasTests : IDisposable
     }
 
     [Fact]
-    public void The_main_atlas_names_its_picture_and_every_sprite_lies_inside_it()
+    public void TheMainAtlasNamesItsPictureAndEverySpriteLiesInsideIt()
     {
         var atlas = AtlasTable.Load(UiDemoScene.AtlasPath);
 
@@ -49,7 +49,7 @@ public sealed class ShippedAtlasTests : IDisposable
     [InlineData("{ \"image\": \"Main.png\", \"sprites\": [ ", "cannot be read")]
     [InlineData("{ \"image\": \"../Main.png\", \"sprites\": [] }", "cannot be read")]
     [InlineData("{ \"sprites\": [] }", "cannot be read")]
-    public void A_table_that_cannot_be_read_gives_no_atlas_and_one_error(string table, string expected)
+    public void ATableThatCannotBeReadGivesNoAtlasAndOneError(string table, string expected)
     {
         var atlas = LoadFixture(table);
 
@@ -58,7 +58,7 @@ public sealed class ShippedAtlasTests : IDisposable
     }
 
     [Fact]
-    public void Entries_without_a_name_or_a_proper_rectangle_are_skipped_with_a_warning_each()
+    public void EntriesWithoutANameOrAProperRectangleAreSkippedWithAWarningEach()
     {
         var atlas = LoadFixture("""
             { "image": "Bad.png", "sprites": [

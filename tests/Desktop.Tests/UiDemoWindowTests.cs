@@ -37,7 +37,7 @@ public sealed class UiDemoWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_scripted_click_on_the_button_changes_the_label_and_nothing_else_that_stands_still()
+    public void AScriptedClickOnTheButtonChangesTheLabelAndNothingElseThatStandsStill()
     {
         if (!Display.Require(output))
             return;
@@ -56,7 +56,7 @@ public sealed class UiDemoWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_message_box_opens_over_the_demo_on_a_click_and_is_gone_after_OK()
+    public void TheMessageBoxOpensOverTheDemoOnAClickAndIsGoneAfterOK()
     {
         if (!Display.Require(output))
             return;
@@ -82,7 +82,7 @@ public sealed class UiDemoWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_page_arrow_turns_the_labels_column_to_another_page_and_a_plain_start_warns_about_nothing()
+    public void APageArrowTurnsTheLabelsColumnToAnotherPageAndAPlainStartWarnsAboutNothing()
     {
         if (!Display.Require(output))
             return;
@@ -99,7 +99,7 @@ public sealed class UiDemoWindowTests : IDisposable
     }
 
     [Fact]
-    public void Bad_input_is_drawn_without_a_crash_and_each_missing_name_is_warned_about_once()
+    public void BadInputIsDrawnWithoutACrashAndEachMissingNameIsWarnedAboutOnce()
     {
         if (!Display.Require(output))
             return;

@@ -14,7 +14,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
-    public void Smoke_run_saves_a_screenshot_that_shows_the_scene()
+    public void SmokeRunSavesAScreenshotThatShowsTheScene()
     {
         if (!Display.Require(output))
             return;

@@ -10,7 +10,7 @@ namespace Fuzz.Tests;
 public sealed class DamagedFileTests(ITestOutputHelper output)
 {
     [Fact]
-    public async Task No_damaged_file_crashes_hangs_or_loses_a_player_file()
+    public async Task NoDamagedFileCrashesHangsOrLosesAPlayerFile()
     {
         var settings = FuzzSettings.FromEnvironment();
         var outcomes = await WorkerPool.RunAsync(FileKinds.All.Select(kind => kind.Name), settings);

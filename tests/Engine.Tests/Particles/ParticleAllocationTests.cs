@@ -6,7 +6,7 @@ namespace Engine.Tests;
 public sealed class ParticleAllocationTests : ParticleHarness
 {
     [Fact]
-    public void Twenty_busy_systems_allocate_nothing_per_frame_once_warm()
+    public void TwentyBusySystemsAllocateNothingPerFrameOnceWarm()
     {
         var shapes = Enum.GetValues<ParticleShape>();
         var root = ParticleFixture.System("root", rate: 50f);

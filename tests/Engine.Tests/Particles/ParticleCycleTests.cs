@@ -5,7 +5,7 @@ namespace Engine.Tests;
 public sealed class ParticleCycleTests : ParticleHarness
 {
     [Fact]
-    public void A_system_that_does_not_loop_stops_emitting_at_its_cycle_end_and_stays_alive_until_its_last_particle_dies()
+    public void ASystemThatDoesNotLoopStopsEmittingAtItsCycleEndAndStaysAliveUntilItsLastParticleDies()
     {
         var system = ParticleFixture.System(rate: 10f);
         system.loop = false;
@@ -30,7 +30,7 @@ public sealed class ParticleCycleTests : ParticleHarness
     }
 
     [Fact]
-    public void Stop_lets_the_particles_out_live_on_while_Clear_removes_them_and_emission_goes_on()
+    public void StopLetsTheParticlesOutLiveOnWhileClearRemovesThemAndEmissionGoesOn()
     {
         var stopped = ParticleFixture.System("stopped", rate: 20f);
         var cleared = ParticleFixture.System("cleared", rate: 20f);
@@ -54,7 +54,7 @@ public sealed class ParticleCycleTests : ParticleHarness
     }
 
     [Fact]
-    public void Play_after_Stop_starts_a_new_cycle_and_keeps_the_particles_out()
+    public void PlayAfterStopStartsANewCycleAndKeepsTheParticlesOut()
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 3));
         Frames(30);
@@ -74,7 +74,7 @@ public sealed class ParticleCycleTests : ParticleHarness
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Play_on_an_inactive_object_starts_the_cycle_when_it_is_enabled_unless_stopped_first(bool stopBeforeEnabling, bool playsOnEnabling)
+    public void PlayOnAnInactiveObjectStartsTheCycleWhenItIsEnabledUnlessStoppedFirst(bool stopBeforeEnabling, bool playsOnEnabling)
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 3));
         system.playOnAwake = false;
@@ -92,7 +92,7 @@ public sealed class ParticleCycleTests : ParticleHarness
     }
 
     [Fact]
-    public void The_start_delay_holds_the_cycle_clock_and_its_first_bursts()
+    public void TheStartDelayHoldsTheCycleClockAndItsFirstBursts()
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 4));
         system.startDelay = 0.5f;
@@ -108,7 +108,7 @@ public sealed class ParticleCycleTests : ParticleHarness
     }
 
     [Fact]
-    public void Simulate_steps_by_hand_from_a_fresh_cycle_or_on_from_where_it_is()
+    public void SimulateStepsByHandFromAFreshCycleOrOnFromWhereItIs()
     {
         var system = ParticleFixture.System(rate: 10f, bursts: new ParticleBurst(0.2f, 5));
         system.loop = false;
@@ -128,7 +128,7 @@ public sealed class ParticleCycleTests : ParticleHarness
     }
 
     [Fact]
-    public void A_system_on_unscaled_time_runs_while_game_time_stands_still()
+    public void ASystemOnUnscaledTimeRunsWhileGameTimeStandsStill()
     {
         var scaled = ParticleFixture.System("scaled", rate: 10f);
         var unscaled = ParticleFixture.System("unscaled", rate: 10f);

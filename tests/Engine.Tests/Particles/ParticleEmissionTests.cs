@@ -11,7 +11,7 @@ public sealed class ParticleEmissionTests : ParticleHarness
     [InlineData(0f, new[] { 0f, 5f, 0.5f, 3f }, true, 2.25, 21)]
     [InlineData(10f, new[] { 0f, 4f }, false, 3.0, 14)]
     [InlineData(0f, new[] { 0.999f, 2f }, false, 3.0, 2)]
-    public void Rate_and_bursts_emit_by_the_cycle_clock(float rate, float[] burstPairs, bool loop, double seconds, int expected)
+    public void RateAndBurstsEmitByTheCycleClock(float rate, float[] burstPairs, bool loop, double seconds, int expected)
     {
         var bursts = Enumerable.Range(0, burstPairs.Length / 2).Select(i => new ParticleBurst(burstPairs[i * 2], (int)burstPairs[i * 2 + 1])).ToArray();
         var system = ParticleFixture.System(rate: rate, bursts: bursts);
@@ -23,7 +23,7 @@ public sealed class ParticleEmissionTests : ParticleHarness
     }
 
     [Fact]
-    public void Uneven_frames_emit_as_many_as_even_ones()
+    public void UnevenFramesEmitAsManyAsEvenOnes()
     {
         var uneven = ParticleFixture.System(rate: 24f);
 
@@ -34,7 +34,7 @@ public sealed class ParticleEmissionTests : ParticleHarness
     }
 
     [Fact]
-    public void No_more_than_maxParticles_are_out_and_a_dead_one_makes_room()
+    public void NoMoreThanMaxParticlesAreOutAndADeadOneMakesRoom()
     {
         var system = ParticleFixture.System(rate: 100f);
         system.maxParticles = 30;
@@ -49,7 +49,7 @@ public sealed class ParticleEmissionTests : ParticleHarness
     }
 
     [Fact]
-    public void The_registry_holds_enabled_systems_and_playOnAwake_decides_whether_enabling_plays()
+    public void TheRegistryHoldsEnabledSystemsAndPlayOnAwakeDecidesWhetherEnablingPlays()
     {
         var playing = ParticleFixture.System("playing", rate: 10f);
         var holder = new SceneObject("waiting");

@@ -6,7 +6,7 @@ namespace Engine.Tests;
 public sealed class ParticleMotionTests : ParticleHarness
 {
     [Fact]
-    public void Gravity_pulls_particles_down_by_its_modifier_whatever_the_frame_lengths()
+    public void GravityPullsParticlesDownByItsModifierWhateverTheFrameLengths()
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 1));
         system.Transform.Position = new Vector3(2f, 10f, 0f);
@@ -27,7 +27,7 @@ public sealed class ParticleMotionTests : ParticleHarness
     }
 
     [Fact]
-    public void Particles_keep_their_world_place_when_the_system_moves_after_emitting()
+    public void ParticlesKeepTheirWorldPlaceWhenTheSystemMovesAfterEmitting()
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 3));
         system.Transform.Position = new Vector3(1f, 2f, 3f);
@@ -40,7 +40,7 @@ public sealed class ParticleMotionTests : ParticleHarness
     }
 
     [Fact]
-    public void A_sphere_starts_particles_inside_its_ball_flying_straight_out()
+    public void ASphereStartsParticlesInsideItsBallFlyingStraightOut()
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 200));
         system.shape = ParticleShape.Sphere;
@@ -64,7 +64,7 @@ public sealed class ParticleMotionTests : ParticleHarness
     }
 
     [Fact]
-    public void A_cone_fires_along_the_object_forward_axis_within_its_angle_from_a_disc_of_its_radius()
+    public void AConeFiresAlongTheObjectForwardAxisWithinItsAngleFromADiscOfItsRadius()
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 200));
         system.shape = ParticleShape.Cone;
@@ -92,7 +92,7 @@ public sealed class ParticleMotionTests : ParticleHarness
     [InlineData(0f, 2f, 1f)]
     [InlineData(0.5f, 1.5f, 0.75f)]
     [InlineData(1f, 1f, 0.5f)]
-    public void Size_and_colour_follow_their_curves_over_each_particle_life(float normalizedAge, float size, float green)
+    public void SizeAndColourFollowTheirCurvesOverEachParticleLife(float normalizedAge, float size, float green)
     {
         var system = ParticleFixture.System(bursts: new ParticleBurst(0f, 1));
         system.startSize = 2f;

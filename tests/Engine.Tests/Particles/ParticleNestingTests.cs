@@ -19,7 +19,7 @@ public sealed class ParticleNestingTests : ParticleHarness
     private ParticleSystem[] Tree => [parent, child, grandchild];
 
     [Fact]
-    public void Stop_and_Clear_with_children_reach_the_whole_tree_and_without_only_the_system_itself()
+    public void StopAndClearWithChildrenReachTheWholeTreeAndWithoutOnlyTheSystemItself()
     {
         parent.Stop(withChildren: false);
         Assert.False(parent.isEmitting);
@@ -35,7 +35,7 @@ public sealed class ParticleNestingTests : ParticleHarness
     }
 
     [Fact]
-    public void IsAlive_with_children_is_true_while_any_system_below_still_shows_particles()
+    public void IsAliveWithChildrenIsTrueWhileAnySystemBelowStillShowsParticles()
     {
         parent.Stop();
         parent.Clear(withChildren: false);
@@ -49,7 +49,7 @@ public sealed class ParticleNestingTests : ParticleHarness
     }
 
     [Fact]
-    public void Play_and_Simulate_with_children_start_every_system_of_the_tree()
+    public void PlayAndSimulateWithChildrenStartEverySystemOfTheTree()
     {
         parent.Stop();
         parent.Clear();

@@ -12,7 +12,7 @@ public sealed class ParticleTextureFileTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void The_committed_picture_is_the_painted_one(string name)
+    public void TheCommittedPictureIsThePaintedOne(string name)
     {
         var picture = ParticlePictures.All().Single(candidate => candidate.Name == name);
         var path = Path.Combine(folder, name + ".png");
@@ -23,7 +23,7 @@ public sealed class ParticleTextureFileTests
     }
 
     [Fact]
-    public void The_default_texture_is_one_of_the_set()
+    public void TheDefaultTextureIsOneOfTheSet()
     {
         Assert.Contains(ParticlePictures.All(), picture => "Textures/Particles/" + picture.Name == ParticleSystem.DefaultTexture);
     }

@@ -16,7 +16,7 @@ public sealed class Math3DTests
     [InlineData(0.5f, 2f, 2f)] // (start + 2 middle + end) / 4
     [InlineData(2f, 8f, -16f)]
     [InlineData(-1f, -4f, -16f)]
-    public void QuadraticBezierLerp_runs_from_start_to_end_and_extrapolates_outside(float time, float x, float y)
+    public void QuadraticBezierLerpRunsFromStartToEndAndExtrapolatesOutside(float time, float x, float y)
     {
         var point = Mathfx.QuadraticBezierLerp(Vector3.Zero, new Vector3(2f, 4f, 0f), new Vector3(4f, 0f, 0f), time);
         AssertClose(new Vector3(x, y, 0f), point);
@@ -29,7 +29,7 @@ public sealed class Math3DTests
     [InlineData(3f, 1f, 1f, 1f, 180f, -1f, 1f)]
     [InlineData(4f, 5f, 1f, 1f, 360f, 4f, 5f)]
     [InlineData(1f, 1f, 1f, 1f, 45f, 1f, 1f)]
-    public void Turns_about_a_pivot_agree_in_two_and_three_dimensions(
+    public void TurnsAboutAPivotAgreeInTwoAndThreeDimensions(
         float x, float y, float pivotX, float pivotY, float degrees, float expectedX, float expectedY)
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
@@ -47,7 +47,7 @@ public sealed class Math3DTests
     }
 
     [Fact]
-    public void Parallel_planes_and_lines_have_no_intersection_and_leave_zero_results()
+    public void ParallelPlanesAndLinesHaveNoIntersectionAndLeaveZeroResults()
     {
         Assert.False(Math3D.PlanePlaneIntersection(out var linePoint, out var lineVec,
             Vector3.UnitY, Vector3.Zero, -Vector3.UnitY, new Vector3(0f, 3f, 0f)));
@@ -71,7 +71,7 @@ public sealed class Math3DTests
     [Theory]
     [InlineData(0.07f, false)] // denominator about 0.0049
     [InlineData(0.08f, true)] // denominator about 0.0064
-    public void PlanePlaneIntersection_takes_nearly_parallel_planes_as_parallel(float angle, bool meets)
+    public void PlanePlaneIntersectionTakesNearlyParallelPlanesAsParallel(float angle, bool meets)
     {
         var tilted = new Vector3(0f, MathF.Cos(angle), MathF.Sin(angle));
         Assert.Equal(meets, Math3D.PlanePlaneIntersection(out _, out var lineVec, Vector3.UnitY, Vector3.Zero, tilted, Vector3.UnitY));
@@ -79,7 +79,7 @@ public sealed class Math3DTests
     }
 
     [Fact]
-    public void Crossing_planes_and_lines_meet_where_expected_whatever_the_length_of_their_directions()
+    public void CrossingPlanesAndLinesMeetWhereExpectedWhateverTheLengthOfTheirDirections()
     {
         Assert.True(Math3D.PlanePlaneIntersection(out var linePoint, out var lineVec,
             Vector3.UnitX, new Vector3(1f, 0f, 0f), Vector3.UnitY, new Vector3(0f, 2f, 0f)));
@@ -105,7 +105,7 @@ public sealed class Math3DTests
     [InlineData(2f, 0)]
     [InlineData(2.5f, 1)]
     [InlineData(-7f, -1)]
-    public void PlanePointSide_tells_the_side_and_zero_on_the_plane(float height, int side)
+    public void PlanePointSideTellsTheSideAndZeroOnThePlane(float height, int side)
     {
         Assert.Equal(side, Math3D.PlanePointSide(Vector3.UnitZ, new Vector3(5f, 5f, 2f), new Vector3(1f, -3f, height)));
     }
@@ -127,7 +127,7 @@ public sealed class Math3DTests
 
     [Theory]
     [MemberData(nameof(Segments))]
-    public void segmentSegmentIntersection_finds_only_real_crossings(
+    public void SegmentSegmentIntersectionFindsOnlyRealCrossings(
         Vector3 start1, Vector3 end1, Vector3 start2, Vector3 end2, Vector3? expected)
     {
         var crosses = Math3D.segmentSegmentIntersection(start1, end1, start2, end2, out var crossing);
@@ -137,7 +137,7 @@ public sealed class Math3DTests
     }
 
     [Fact]
-    public void PlaneFrom3Points_gives_the_unit_normal_and_the_centroid_and_fails_on_one_line()
+    public void PlaneFrom3PointsGivesTheUnitNormalAndTheCentroidAndFailsOnOneLine()
     {
         Assert.True(Math3D.PlaneFrom3Points(out var normal, out var point,
             new Vector3(0f, 0f, 1f), new Vector3(3f, 0f, 1f), new Vector3(0f, 3f, 1f)));
@@ -150,7 +150,7 @@ public sealed class Math3DTests
     }
 
     [Fact]
-    public void Length_projection_and_rotation_helpers_keep_directions()
+    public void LengthProjectionAndRotationHelpersKeepDirections()
     {
         var vector = new Vector3(3f, 4f, 0f);
         AssertClose(new Vector3(6f, 8f, 0f), Math3D.AddVectorLength(vector, 5f));

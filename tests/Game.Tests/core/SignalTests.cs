@@ -16,7 +16,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void Every_form_hands_its_arguments_over_in_order()
+    public void EveryFormHandsItsArgumentsOverInOrder()
     {
         var received = new List<string>();
         var none = new Signal();
@@ -40,7 +40,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void A_signal_without_listeners_dispatches_without_effect()
+    public void ASignalWithoutListenersDispatchesWithoutEffect()
     {
         signal.Dispatch();
         signal.RemoveListener(Record("never added"));
@@ -49,7 +49,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void Persistent_listeners_run_before_one_shot_listeners_which_run_once()
+    public void PersistentListenersRunBeforeOneShotListenersWhichRunOnce()
     {
         signal.AddOnce(Record("C"));
         signal.AddListener(Record("A"));
@@ -61,7 +61,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void A_listener_added_twice_runs_twice_and_one_removal_takes_off_the_last_added()
+    public void AListenerAddedTwiceRunsTwiceAndOneRemovalTakesOffTheLastAdded()
     {
         var x = Record("X");
         signal.AddListener(x);
@@ -77,7 +77,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void Removal_matches_an_equal_callback_made_afresh_from_the_same_method()
+    public void RemovalMatchesAnEqualCallbackMadeAfreshFromTheSameMethod()
     {
         var counter = new Counter();
         signal.AddListener(counter.Increment);
@@ -87,7 +87,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void RemoveListener_leaves_a_one_shot_listener_registered_until_it_has_run()
+    public void RemoveListenerLeavesAOneShotListenerRegisteredUntilItHasRun()
     {
         var c = Record("C");
         signal.AddOnce(c);
@@ -99,7 +99,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void A_one_shot_listener_added_by_a_persistent_listener_runs_in_the_same_dispatch()
+    public void AOneShotListenerAddedByAPersistentListenerRunsInTheSameDispatch()
     {
         var added = false;
         signal.AddListener(() =>
@@ -116,7 +116,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void A_one_shot_listener_added_by_a_one_shot_listener_never_runs()
+    public void AOneShotListenerAddedByAOneShotListenerNeverRuns()
     {
         signal.AddOnce(() =>
         {
@@ -130,7 +130,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void Persistent_listeners_added_or_removed_during_a_dispatch_count_from_the_next_one()
+    public void PersistentListenersAddedOrRemovedDuringADispatchCountFromTheNextOne()
     {
         var b = Record("B");
         var changed = false;
@@ -151,7 +151,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void A_dispatch_from_inside_a_listener_runs_to_the_end_before_the_outer_one_goes_on()
+    public void ADispatchFromInsideAListenerRunsToTheEndBeforeTheOuterOneGoesOn()
     {
         var nested = false;
         signal.AddListener(() =>
@@ -172,7 +172,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void A_throwing_one_shot_listener_drops_those_already_called_and_keeps_those_not_reached()
+    public void AThrowingOneShotListenerDropsThoseAlreadyCalledAndKeepsThoseNotReached()
     {
         signal.AddListener(Record("A"));
         signal.AddOnce(Record("C1"));
@@ -193,7 +193,7 @@ public sealed class SignalTests
     }
 
     [Fact]
-    public void A_throwing_persistent_listener_leaves_every_one_shot_listener_for_the_next_dispatch()
+    public void AThrowingPersistentListenerLeavesEveryOneShotListenerForTheNextDispatch()
     {
         var fail = true;
         signal.AddListener(() =>

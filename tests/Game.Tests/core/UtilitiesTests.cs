@@ -22,7 +22,7 @@ public sealed class UtilitiesTests : IDisposable
     [InlineData('\u3000', true)]
     [InlineData('中', true)]
     [InlineData('\uFFFF', true)]
-    public void IsEastern_covers_Thai_and_everything_from_U3000(char character, bool eastern)
+    public void IsEasternCoversThaiAndEverythingFromU3000(char character, bool eastern)
     {
         Assert.Equal(eastern, Utilities.IsEastern(character));
     }
@@ -33,7 +33,7 @@ public sealed class UtilitiesTests : IDisposable
     [InlineData(0L, 0L)]
     [InlineData(7L, 7L)]
     [InlineData(long.MaxValue, long.MaxValue)]
-    public void ClampLong0Max_keeps_positive_values_only(long value, long expected)
+    public void ClampLong0MaxKeepsPositiveValuesOnly(long value, long expected)
     {
         Assert.Equal(expected, Utilities.ClampLong0Max(value));
     }
@@ -47,7 +47,7 @@ public sealed class UtilitiesTests : IDisposable
     [InlineData(float.MaxValue, long.MaxValue)]
     [InlineData(float.NegativeInfinity, long.MinValue)]
     [InlineData(float.NaN, 0L)]
-    public void SecondsToTicks_counts_whole_milliseconds(float seconds, long ticks)
+    public void SecondsToTicksCountsWholeMilliseconds(float seconds, long ticks)
     {
         Assert.Equal(ticks, Utilities.SecondsToTicks(seconds));
     }
@@ -57,7 +57,7 @@ public sealed class UtilitiesTests : IDisposable
     [InlineData(0L, "01/01/0001 00:00:00")]
     [InlineData(-1L, "01/01/0001 00:00:00")]
     [InlineData(long.MaxValue, "12/31/9999 23:59:59")]
-    public void TicksToDateTimeString_is_invariant_general_text_clamped_to_the_calendar(long ticks, string text)
+    public void TicksToDateTimeStringIsInvariantGeneralTextClampedToTheCalendar(long ticks, string text)
     {
         Assert.Equal(text, Utilities.TicksToDateTimeString(ticks));
     }
@@ -67,7 +67,7 @@ public sealed class UtilitiesTests : IDisposable
     [InlineData(930_840_000_005L, "1.01:51:24.0000005")]
     [InlineData(-15_000_000L, "-00:00:01.5000000")]
     [InlineData(long.MinValue, "-10675199.02:48:05.4775808")]
-    public void TicksToTimeSpanString_uses_the_constant_form(long ticks, string text)
+    public void TicksToTimeSpanStringUsesTheConstantForm(long ticks, string text)
     {
         Assert.Equal(text, Utilities.TicksToTimeSpanString(ticks));
     }

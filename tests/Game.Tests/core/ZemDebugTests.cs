@@ -21,7 +21,7 @@ public sealed class ZemDebugTests : IDisposable
     [InlineData("de-DE", 9, "[0094FF]05/03/2024 9:07:03:[-] [FFC405]abc[-]")]
     [InlineData("de-DE", 21, "[0094FF]05/03/2024 21:07:03:[-] [FFC405]abc[-]")]
     [InlineData("ar-SA", 21, "[0094FF]05/03/2024 21:07:03:[-] [FFC405]abc[-]")]
-    public void Lines_carry_the_local_time_in_one_form_whatever_the_culture(string culture, int hour, string expected)
+    public void LinesCarryTheLocalTimeInOneFormWhateverTheCulture(string culture, int hour, string expected)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         sandbox.Pin(new DateTime(2024, 3, 5, hour, 7, 3, DateTimeKind.Local));
@@ -39,7 +39,7 @@ public sealed class ZemDebugTests : IDisposable
     [InlineData(ZemDebug.ZemLogType.Error, "FF2119")]
     [InlineData(ZemDebug.ZemLogType.Exception, "FF4800")]
     [InlineData((ZemDebug.ZemLogType)42, "AC91FF")]
-    public void Each_level_has_its_colour(ZemDebug.ZemLogType level, string colour)
+    public void EachLevelHasItsColour(ZemDebug.ZemLogType level, string colour)
     {
         ZemDebug.AddLine(level, "abc", null, true);
         Assert.Equal([Line(colour, "abc")], ZemDebug.Lines);
@@ -49,14 +49,14 @@ public sealed class ZemDebugTests : IDisposable
     [InlineData(null, "abc")]
     [InlineData("", "abc")]
     [InlineData("at Somewhere()", "abc StackTrace:at Somewhere()")]
-    public void A_stack_trace_is_appended_only_when_there_is_one(string? stackTrace, string body)
+    public void AStackTraceIsAppendedOnlyWhenThereIsOne(string? stackTrace, string body)
     {
         ZemDebug.AddLine(ZemDebug.ZemLogType.Log, "abc", stackTrace, false);
         Assert.Equal([Line("FFFFFF", body)], ZemDebug.Lines);
     }
 
     [Fact]
-    public void An_exception_line_holds_its_full_text_and_its_stack_trace_when_it_was_thrown()
+    public void AnExceptionLineHoldsItsFullTextAndItsStackTraceWhenItWasThrown()
     {
         var unthrown = new InvalidOperationException("never thrown");
         Exception thrown;
@@ -78,7 +78,7 @@ public sealed class ZemDebugTests : IDisposable
     }
 
     [Fact]
-    public void The_last_hundred_lines_are_held_and_subscribers_see_a_new_line_before_the_oldest_goes()
+    public void TheLastHundredLinesAreHeldAndSubscribersSeeANewLineBeforeTheOldestGoes()
     {
         for (var i = 0; i < ZemDebug.MAX_LINES; i++)
             ZemDebug.Log($"line {i}");
@@ -99,7 +99,7 @@ public sealed class ZemDebugTests : IDisposable
     }
 
     [Fact]
-    public void Once_hooked_the_engines_failures_reach_the_saved_log_with_no_overlay_made()
+    public void OnceHookedTheEnginesFailuresReachTheSavedLogWithNoOverlayMade()
     {
         ZemDebug.HookEngineLog();
         ZemDebug.HookEngineLog();
@@ -121,7 +121,7 @@ public sealed class ZemDebugTests : IDisposable
     }
 
     [Fact]
-    public void The_console_gets_one_line_per_engine_message_and_per_game_failure_and_no_stack_trace()
+    public void TheConsoleGetsOneLinePerEngineMessageAndPerGameFailureAndNoStackTrace()
     {
         var console = new StringWriter { NewLine = "\n" };
         ZemDebug.EchoToConsole(console);
@@ -149,7 +149,7 @@ public sealed class ZemDebugTests : IDisposable
     [InlineData(EngineLogType.Warning, "FFC405", false)]
     [InlineData(EngineLogType.Log, "FFFFFF", false)]
     [InlineData((EngineLogType)9, "3AC400", false)]
-    public void Engine_messages_take_their_level_keep_the_stack_trace_of_failures_only_and_are_never_reported(
+    public void EngineMessagesTakeTheirLevelKeepTheStackTraceOfFailuresOnlyAndAreNeverReported(
         EngineLogType engineLevel, string colour, bool keepsStackTrace)
     {
         ZemDebug.HandleLog("engine says", "at Engine()", engineLevel);
@@ -166,7 +166,7 @@ public sealed class ZemDebugTests : IDisposable
     [InlineData(ZemDebug.ZemLogType.Error, EngineLogType.Error, true)]
     [InlineData(ZemDebug.ZemLogType.Exception, EngineLogType.Exception, true)]
     [InlineData((ZemDebug.ZemLogType)42, EngineLogType.Log, true)]
-    public void The_games_own_failures_are_reported_with_the_plain_text_and_the_engine_level(
+    public void TheGamesOwnFailuresAreReportedWithThePlainTextAndTheEngineLevel(
         ZemDebug.ZemLogType level, EngineLogType engineLevel, bool reported)
     {
         Assert.Equal(engineLevel, ZemDebug.ConvertToLogType(level));
@@ -177,7 +177,7 @@ public sealed class ZemDebugTests : IDisposable
     }
 
     [Fact]
-    public void LogError_is_reported_with_an_empty_stack_trace_while_Log_and_LogWarning_are_not_reported()
+    public void LogErrorIsReportedWithAnEmptyStackTraceWhileLogAndLogWarningAreNotReported()
     {
         ZemDebug.Log("fine");
         ZemDebug.LogWarning("odd");
@@ -189,7 +189,7 @@ public sealed class ZemDebugTests : IDisposable
     }
 
     [Fact]
-    public void SaveLog_replaces_log_txt_with_the_held_lines_as_plain_text_ending_in_the_saving_line()
+    public void SaveLogReplacesLogTxtWithTheHeldLinesAsPlainTextEndingInTheSavingLine()
     {
         ZemDebug.Log("Grüße");
         ZemDebug.SaveLog();
@@ -211,7 +211,7 @@ public sealed class ZemDebugTests : IDisposable
     }
 
     [Fact]
-    public void SaveLog_that_cannot_write_logs_the_failure_instead_of_throwing()
+    public void SaveLogThatCannotWriteLogsTheFailureInsteadOfThrowing()
     {
         sandbox.BreakDataFolder();
 

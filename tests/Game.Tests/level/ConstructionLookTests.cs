@@ -26,7 +26,7 @@ public sealed class ConstructionLookTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ShownLooks))]
-    public void Upward_faces_laid_over_each_other_stand_at_least_the_depth_clearance_apart(ConstructionTypes kind, bool switchedOn)
+    public void UpwardFacesLaidOverEachOtherStandAtLeastTheDepthClearanceApart(ConstructionTypes kind, bool switchedOn)
     {
         var tops = Shown(kind, switchedOn).SelectMany(renderer => UpwardFaceAreas(renderer).Select(area => (Shape: renderer, area.Height, area.Bounds))).ToArray();
 
@@ -44,7 +44,7 @@ public sealed class ConstructionLookTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ShownLooks))]
-    public void Every_shape_is_flat_or_has_sides_tall_enough_to_see(ConstructionTypes kind, bool switchedOn)
+    public void EveryShapeIsFlatOrHasSidesTallEnoughToSee(ConstructionTypes kind, bool switchedOn)
     {
         foreach (var renderer in Shown(kind, switchedOn))
         {
@@ -60,7 +60,7 @@ public sealed class ConstructionLookTests : IDisposable
     [InlineData(ConstructionTypes.ConstructionSite)]
     [InlineData(ConstructionTypes.Sealing)]
     [InlineData(ConstructionTypes.ResourceField)]
-    public void A_ray_from_above_finds_the_constructions_tap_box_where_it_stands(ConstructionTypes kind)
+    public void ARayFromAboveFindsTheConstructionsTapBoxWhereItStands(ConstructionTypes kind)
     {
         var made = SceneObject.Instantiate(ResourcesManager.GetTemplate(kind)!);
         made.Transform.LocalPosition = new Vector3(20f, 0f, 30f);
@@ -71,7 +71,7 @@ public sealed class ConstructionLookTests : IDisposable
     }
 
     [Fact]
-    public void The_sealing_shows_its_sleeping_rune_until_it_seals_then_only_the_burning_one_in_another_colour()
+    public void TheSealingShowsItsSleepingRuneUntilItSealsThenOnlyTheBurningOneInAnotherColour()
     {
         var sealing = SceneObject.Instantiate(ResourcesManager.GetTemplate(ConstructionTypes.Sealing)!).GetComponent<Sealing>()!;
         var sleeping = sealing.inactiveRune!;

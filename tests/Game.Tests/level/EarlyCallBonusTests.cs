@@ -28,7 +28,7 @@ public sealed class EarlyCallBonusTests : IDisposable
     [InlineData(0f, 20f, 0, 0f)]
     [InlineData(5f, 4f, 50, 1f)]
     [InlineData(5f, 10f, 33, 0.6667f)]
-    public void A_call_pays_the_full_bonus_up_to_the_call_delay_and_less_the_longer_the_player_waits(
+    public void ACallPaysTheFullBonusUpToTheCallDelayAndLessTheLongerThePlayerWaits(
         float callDelay, float waited, int expectedBonus, float expectedShare)
     {
         StartWithSecondWaveDueIn20Seconds(callDelay);
@@ -40,7 +40,7 @@ public sealed class EarlyCallBonusTests : IDisposable
     }
 
     [Fact]
-    public void The_first_wave_pays_no_bonus_and_with_no_wave_left_nothing_can_be_called()
+    public void TheFirstWavePaysNoBonusAndWithNoWaveLeftNothingCanBeCalled()
     {
         var file = LevelGame.Road(LevelGame.Wave(20f, 10, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1)));
         file.levelController.waveBonus = 50;

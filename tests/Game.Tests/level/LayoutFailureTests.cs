@@ -13,7 +13,7 @@ public sealed class LayoutFailureTests
     }
 
     [Fact]
-    public void A_layout_that_fails_to_build_is_logged_and_the_level_does_not_start()
+    public void ALayoutThatFailsToBuildIsLoggedAndTheLevelDoesNotStart()
     {
         using var game = new LevelGame();
         game.Load(RoadWithPairTo(9));
@@ -29,7 +29,7 @@ public sealed class LayoutFailureTests
     }
 
     [Fact]
-    public void A_resources_goal_on_a_map_without_fields_is_a_layout_error_not_a_win()
+    public void AResourcesGoalOnAMapWithoutFieldsIsALayoutErrorNotAWin()
     {
         using var game = new LevelGame();
         var file = LevelGame.Road(LevelGame.Wave(0f, 10, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1)));
@@ -43,7 +43,7 @@ public sealed class LayoutFailureTests
     }
 
     [Fact]
-    public void The_headless_run_of_a_level_whose_layout_fails_reports_the_layout_error()
+    public void TheHeadlessRunOfALevelWhoseLayoutFailsReportsTheLayoutError()
     {
         using var game = new LevelGame();
         Engine.SceneManager.Register("BrokenLevel", () => LevelScene.Build(RoadWithPairTo(7)));
@@ -57,7 +57,7 @@ public sealed class LayoutFailureTests
     }
 
     [Fact]
-    public void A_mob_that_cannot_be_made_leaves_its_wave_so_the_wave_is_defeated_and_pays_its_bounty()
+    public void AMobThatCannotBeMadeLeavesItsWaveSoTheWaveIsDefeatedAndPaysItsBounty()
     {
         using var game = new LevelGame(withMobTemplates: false);
         game.Load(LevelGame.Road(LevelGame.Wave(0f, 40, LevelGame.Group(0, MobTypes.Monster_Normal_M, 3, delay: 0.5f))));

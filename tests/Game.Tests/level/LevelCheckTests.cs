@@ -14,7 +14,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void Every_shipped_level_file_is_sound_and_every_catalogue_level_has_one()
+    public void EveryShippedLevelFileIsSoundAndEveryCatalogueLevelHasOne()
     {
         var problems = LevelFileCheck.CheckPackaged(out var levels);
 
@@ -36,7 +36,7 @@ public sealed class LevelCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Breakages))]
-    public void A_broken_level_file_fails_with_a_sentence_saying_what_is_wrong_and_where(string breakage, string expected)
+    public void ABrokenLevelFileFailsWithASentenceSayingWhatIsWrongAndWhere(string breakage, string expected)
     {
         var file = LevelFiles.Read("Forest_02");
         var layout = file.location;
@@ -69,7 +69,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_catalogue_level_without_its_file_and_a_file_of_no_catalogue_level_both_fail()
+    public void ACatalogueLevelWithoutItsFileAndAFileOfNoCatalogueLevelBothFail()
     {
         var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Levels", "Forest_01.json"));
         game.WriteResource("Properties/levels.xml",

@@ -20,7 +20,7 @@ public sealed class ResourceFieldTests : IDisposable
     }
 
     [Fact]
-    public void A_held_field_pays_its_income_each_interval_only_while_the_level_runs()
+    public void AHeldFieldPaysItsIncomeEachIntervalOnlyWhileTheLevelRuns()
     {
         LoadWithField(heldAtStart: true);
         game.Seconds(15f);
@@ -40,7 +40,7 @@ public sealed class ResourceFieldTests : IDisposable
     }
 
     [Fact]
-    public void A_field_worn_down_to_no_life_points_is_free_again_and_held_anew_with_full_life_points()
+    public void AFieldWornDownToNoLifePointsIsFreeAgainAndHeldAnewWithFullLifePoints()
     {
         var field = LoadWithField(heldAtStart: true);
         Assert.Equal(90, field.cost);

@@ -36,7 +36,7 @@ public sealed class SceneBuildFailureTests
     [InlineData(BrokenPart.Camera, "Object reference not set")]
     [InlineData(BrokenPart.ControllerSettings, "Object reference not set")]
     [InlineData(BrokenPart.LevelFile, "the level file Levels/NoSuchLevel does not exist")]
-    public void A_builder_part_that_throws_is_a_start_failure_with_its_reason_in_the_log(BrokenPart part, string reason)
+    public void ABuilderPartThatThrowsIsAStartFailureWithItsReasonInTheLog(BrokenPart part, string reason)
     {
         using var game = new LevelGame();
         RegisterBroken(part);
@@ -56,7 +56,7 @@ public sealed class SceneBuildFailureTests
     }
 
     [Fact]
-    public void The_headless_run_of_a_level_whose_builder_throws_says_it_failed()
+    public void TheHeadlessRunOfALevelWhoseBuilderThrowsSaysItFailed()
     {
         using var game = new LevelGame();
         RegisterBroken(BrokenPart.ControllerSettings);

@@ -15,7 +15,7 @@ public sealed class SealingTests : IDisposable
     }
 
     [Fact]
-    public void Sealing_a_spawn_mid_wave_gives_back_the_mobs_due_so_the_wave_is_defeated_and_pays_once_its_mobs_are_gone()
+    public void SealingASpawnMidWaveGivesBackTheMobsDueSoTheWaveIsDefeatedAndPaysOnceItsMobsAreGone()
     {
         game.Load(RoadWithSealing(false, 0, 1f, 9f, LevelGame.Wave(0f, 40, LevelGame.Group(0, MobTypes.Monster_Normal_M, 5, delay: 1f))));
         game.Seconds(1.1f);
@@ -36,7 +36,7 @@ public sealed class SealingTests : IDisposable
     }
 
     [Fact]
-    public void Switching_a_sealing_on_drops_a_red_fireball_onto_its_rune_in_half_a_second_and_splashes_there()
+    public void SwitchingASealingOnDropsARedFireballOntoItsRuneInHalfASecondAndSplashesThere()
     {
         game.Load(RoadWithSealing(false, 0, 1f, 9f, LevelGame.Wave(30f, 40, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1))));
         EffectDefinitions.Load();
@@ -54,7 +54,7 @@ public sealed class SealingTests : IDisposable
     }
 
     [Fact]
-    public void A_sealing_on_from_the_start_keeps_its_waypoints_sealed_so_nothing_spawns_there()
+    public void ASealingOnFromTheStartKeepsItsWaypointsSealedSoNothingSpawnsThere()
     {
         game.Load(RoadWithSealing(true, 0, 1f, 9f, LevelGame.Wave(2f, 40, LevelGame.Group(0, MobTypes.Monster_Normal_M, 5))));
         game.Seconds(5f);
@@ -64,7 +64,7 @@ public sealed class SealingTests : IDisposable
     }
 
     [Fact]
-    public void A_wave_called_early_whose_spawns_are_all_sealed_is_defeated_at_once_and_pays_its_bounty()
+    public void AWaveCalledEarlyWhoseSpawnsAreAllSealedIsDefeatedAtOnceAndPaysItsBounty()
     {
         var file = RoadWithSealing(true, 0, 1f, 9f, LevelGame.Wave(30f, 40, LevelGame.Group(0, MobTypes.Monster_Normal_M, 5)));
         file.levelController.wavesPausedOnStart = true;
@@ -80,7 +80,7 @@ public sealed class SealingTests : IDisposable
     }
 
     [Fact]
-    public void A_switched_on_sealing_kills_the_mobs_that_walk_over_it_without_loot()
+    public void ASwitchedOnSealingKillsTheMobsThatWalkOverItWithoutLoot()
     {
         // On the road, sealing the middle waypoint, which is no spawn.
         game.Load(RoadWithSealing(true, 1, 3f, 5f, LevelGame.Wave(0f, 0, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1))));

@@ -16,7 +16,7 @@ public sealed class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(ShippedScenes))]
-    public void A_shipped_level_loads_and_plays_with_no_warning_error_or_exception(string scene)
+    public void AShippedLevelLoadsAndPlaysWithNoWarningErrorOrException(string scene)
     {
         using var game = new LevelGame();
         LevelScenes.RegisterAll();
@@ -53,7 +53,7 @@ public sealed class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(ShippedScenes))]
-    public void A_shipped_level_played_without_towers_ends_lost_with_its_counts_adding_up(string scene)
+    public void AShippedLevelPlayedWithoutTowersEndsLostWithItsCountsAddingUp(string scene)
     {
         using var game = new LevelGame();
         LevelScenes.RegisterAll();
@@ -73,7 +73,7 @@ public sealed class ShippedLevelTests
     [InlineData(DifficultyTypes.Easy)]
     [InlineData(DifficultyTypes.Normal)]
     [InlineData(DifficultyTypes.Hard)]
-    public void Each_level_of_the_package_sends_more_mobs_than_the_one_before_against_no_more_lives(DifficultyTypes difficulty)
+    public void EachLevelOfThePackageSendsMoreMobsThanTheOneBeforeAgainstNoMoreLives(DifficultyTypes difficulty)
     {
         var earlierMobs = 0;
         var earlierLives = int.MaxValue;

@@ -14,7 +14,7 @@ public sealed class StarRatingTests
     [InlineData(10, 10, DifficultyTypes.Easy, 1)]
     [InlineData(15, 7, DifficultyTypes.Hard, 2)]
     [InlineData(15, 6, DifficultyTypes.Hard, 1)]
-    public void Lives_left_give_the_base_and_the_difficulty_caps_it(int initialLives, int lives, DifficultyTypes difficulty, int stars)
+    public void LivesLeftGiveTheBaseAndTheDifficultyCapsIt(int initialLives, int lives, DifficultyTypes difficulty, int stars)
     {
         var baseStars = StarRating.Base(false, null, 0, lives, initialLives);
         Assert.Equal(stars, StarRating.ForDifficulty(baseStars, difficulty));
@@ -25,13 +25,13 @@ public sealed class StarRatingTests
     [InlineData(4, 2, DifficultyTypes.Hard, 2)]
     [InlineData(4, 1, DifficultyTypes.Hard, 1)]
     [InlineData(0, 0, DifficultyTypes.Hard, 3)]
-    public void With_the_resources_goal_the_held_fields_give_the_base(int fields, int held, DifficultyTypes difficulty, int stars) =>
+    public void WithTheResourcesGoalTheHeldFieldsGiveTheBase(int fields, int held, DifficultyTypes difficulty, int stars) =>
         Assert.Equal(stars, StarRating.ForDifficulty(StarRating.Base(true, fields, held, 1, 10), difficulty));
 
     [Theory]
     [InlineData(DifficultyTypes.Hard, 0)]
     [InlineData(DifficultyTypes.Normal, 0)]
     [InlineData(DifficultyTypes.Easy, 1)]
-    public void Without_a_field_list_the_resources_goal_gives_no_base(DifficultyTypes difficulty, int stars) =>
+    public void WithoutAFieldListTheResourcesGoalGivesNoBase(DifficultyTypes difficulty, int stars) =>
         Assert.Equal(stars, StarRating.ForDifficulty(StarRating.Base(true, null, 0, 10, 10), difficulty));
 }

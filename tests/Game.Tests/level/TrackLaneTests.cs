@@ -9,7 +9,7 @@ public sealed class TrackLaneTests
         Assert.True(Vector3.DistanceSquared(expected, actual) < 1e-10f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void Lanes_lie_at_their_offsets_left_of_the_direction_and_half_a_width_inside_the_waypoints()
+    public void LanesLieAtTheirOffsetsLeftOfTheDirectionAndHalfAWidthInsideTheWaypoints()
     {
         var track = new Track(new Waypoint(new Vector3(0, 0, 0)), new Waypoint(new Vector3(4, 0, 0)), null);
 
@@ -26,7 +26,7 @@ public sealed class TrackLaneTests
     [InlineData(0f, 0f, 4f, 0f)]
     [InlineData(2f, 7f, -3f, 1f)]
     [InlineData(5f, 5f, 5f, 12f)]
-    public void The_way_back_mirrors_the_lanes_so_each_lane_keeps_its_side_of_travel(float ax, float az, float bx, float bz)
+    public void TheWayBackMirrorsTheLanesSoEachLaneKeepsItsSideOfTravel(float ax, float az, float bx, float bz)
     {
         var a = new Waypoint(new Vector3(ax, 0, az));
         var b = new Waypoint(new Vector3(bx, 0, bz));

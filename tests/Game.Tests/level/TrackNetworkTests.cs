@@ -11,7 +11,7 @@ public sealed class TrackNetworkTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_pair_repeating_an_earlier_one_either_way_is_skipped_and_codes_count_the_pairs_kept()
+    public void APairRepeatingAnEarlierOneEitherWayIsSkippedAndCodesCountThePairsKept()
     {
         var file = LevelGame.Road();
         file.location.waypointArray = [LevelGame.Waypoint(0, 5, defaultTrack: 3), LevelGame.Waypoint(4, 5), LevelGame.Waypoint(8, 5), LevelGame.Goal(12, 5)];
@@ -44,7 +44,7 @@ public sealed class TrackNetworkTests : IDisposable
     [InlineData(3, true, 2, -1, false, 2)]
     [InlineData(3, true, 2, 1, true, 1)]
     [InlineData(3, true, 2, 1, false, 2)]
-    public void ChooseTrack_takes_a_holding_selector_then_the_default_then_one_of_two_tracks_not_leading_back(
+    public void ChooseTrackTakesAHoldingSelectorThenTheDefaultThenOneOfTwoTracksNotLeadingBack(
         int outgoing, bool cameFromFirst, int defaultTo, int selectorTo, bool selectorHolds, int expected)
     {
         var centre = new Waypoint(Vector3.Zero);

@@ -8,7 +8,7 @@ public sealed class WaveTimingTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_first_wave_starts_on_the_first_running_step_and_the_next_its_delay_after_the_last_group_finished()
+    public void TheFirstWaveStartsOnTheFirstRunningStepAndTheNextItsDelayAfterTheLastGroupFinished()
     {
         game.Load(LevelGame.Road(
             LevelGame.Wave(0f, 10, LevelGame.Group(0, MobTypes.Monster_Normal_M, 2, delay: 1f)),
@@ -38,7 +38,7 @@ public sealed class WaveTimingTests : IDisposable
     }
 
     [Fact]
-    public void Waves_paused_at_the_start_wait_for_the_call_yet_show_the_first_wave_after_the_first_step()
+    public void WavesPausedAtTheStartWaitForTheCallYetShowTheFirstWaveAfterTheFirstStep()
     {
         var file = LevelGame.Road(LevelGame.Wave(0f, 10, LevelGame.Group(0, MobTypes.Monster_Normal_M, 3)));
         file.levelController.wavesPausedOnStart = true;
@@ -56,7 +56,7 @@ public sealed class WaveTimingTests : IDisposable
     }
 
     [Fact]
-    public void A_wave_above_the_difficulty_is_never_played_and_a_group_above_it_never_spawns()
+    public void AWaveAboveTheDifficultyIsNeverPlayedAndAGroupAboveItNeverSpawns()
     {
         game.Load(LevelGame.Road(
             LevelGame.Wave(0f, 10, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1), LevelGame.Group(0, MobTypes.Monster_Fast_S, 4, difficulty: DifficultyTypes.Hard)),

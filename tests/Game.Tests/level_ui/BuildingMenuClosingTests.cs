@@ -8,7 +8,7 @@ public sealed class BuildingMenuClosingTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_tutorial_panel_shown_over_the_open_menu_closes_it_at_once_and_the_next_tap_opens_it_again()
+    public void ATutorialPanelShownOverTheOpenMenuClosesItAtOnceAndTheNextTapOpensItAgain()
     {
         // The level's tutorial panel exists before any menu opens.
         ProbePanel.Register(UIPanelType.UITutorialPanel);
@@ -29,7 +29,7 @@ public sealed class BuildingMenuClosingTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_beside_the_buttons_closes_the_menu_with_a_zoom_and_builds_nothing()
+    public void TappingBesideTheButtonsClosesTheMenuWithAZoomAndBuildsNothing()
     {
         game.Open(game.Site);
         game.Menu.OnBackground();

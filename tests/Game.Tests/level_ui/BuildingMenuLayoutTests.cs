@@ -22,11 +22,11 @@ public sealed class BuildingMenuLayoutTests
     [InlineData(1, true, Spread, new[] { 0f, 180f })]
     [InlineData(2, true, Spread, new[] { -Spread, 0f, 180f })]
     [InlineData(3, true, Spread, new[] { -Spread, 0f, Spread, 180f })]
-    public void Buttons_lie_on_the_circle_or_the_fan_with_the_sale_opposite_or_in_the_next_slot(int towers, bool withSale, float spread, float[] expected) =>
+    public void ButtonsLieOnTheCircleOrTheFanWithTheSaleOppositeOrInTheNextSlot(int towers, bool withSale, float spread, float[] expected) =>
         Assert.Equal(expected, UIBuildingPanel.ButtonAngles(towers, withSale, 0f, spread));
 
     [Fact]
-    public void The_circle_starts_at_the_start_angle_and_a_button_at_90_degrees_sits_to_the_right()
+    public void TheCircleStartsAtTheStartAngleAndAButtonAt90DegreesSitsToTheRight()
     {
         Assert.Equal([30f, 150f, 270f], UIBuildingPanel.ButtonAngles(3, false, 30f, 0f));
         var right = UIBuildingPanel.RingPosition(90f, 200f);

@@ -13,7 +13,7 @@ public sealed class BuildingMenuTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_tap_opens_the_menu_a_quarter_second_later_with_the_unlocked_root_towers()
+    public void ATapOpensTheMenuAQuarterSecondLaterWithTheUnlockedRootTowers()
     {
         game.Press(game.Site, BuildingMenuGame.Centre);
         game.Lift(game.Site);
@@ -32,7 +32,7 @@ public sealed class BuildingMenuTests : IDisposable
     [Theory]
     [InlineData(0.016f, false)]
     [InlineData(0.014f, true)]
-    public void A_finger_that_slides_more_than_one_and_a_half_percent_of_the_screen_before_the_opening_opens_nothing(float share, bool opens)
+    public void AFingerThatSlidesMoreThanOneAndAHalfPercentOfTheScreenBeforeTheOpeningOpensNothing(float share, bool opens)
     {
         game.Press(game.Site, BuildingMenuGame.Centre);
         game.Slide(BuildingMenuGame.Centre + new Vector2(share * Screen.width, 0f));
@@ -45,7 +45,7 @@ public sealed class BuildingMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_button_unlocks_within_half_a_second_of_game_time_once_the_gold_reaches_its_price()
+    public void ALockedButtonUnlocksWithinHalfASecondOfGameTimeOnceTheGoldReachesItsPrice()
     {
         Restart(RedPrice - 1);
         game.Open(game.Site);
@@ -70,7 +70,7 @@ public sealed class BuildingMenuTests : IDisposable
     [Theory]
     [InlineData(70, 42)]
     [InlineData(180, 108)]
-    public void A_sale_button_offers_the_share_of_everything_paid_for_the_tower(int totalCost, int refund)
+    public void ASaleButtonOffersTheShareOfEverythingPaidForTheTower(int totalCost, int refund)
     {
         var tower = Build(TowerTypes.Tower_Red_L1);
         tower.TotalCost = totalCost;
@@ -84,7 +84,7 @@ public sealed class BuildingMenuTests : IDisposable
     }
 
     [Fact]
-    public void Building_upgrading_and_selling_through_the_buttons_moves_the_gold_and_tells_the_bus()
+    public void BuildingUpgradingAndSellingThroughTheButtonsMovesTheGoldAndTellsTheBus()
     {
         var tower = Build(TowerTypes.Tower_Red_L1);
         Assert.Equal(300 - RedPrice, game.Controller.gold);
@@ -126,7 +126,7 @@ public sealed class BuildingMenuTests : IDisposable
     }
 
     [Fact]
-    public void Holding_the_finger_past_the_zoom_and_lifting_it_over_a_build_button_builds_that_tower()
+    public void HoldingTheFingerPastTheZoomAndLiftingItOverABuildButtonBuildsThatTower()
     {
         game.Press(game.Site, BuildingMenuGame.Centre);
         game.Seconds(0.5f);
@@ -147,7 +147,7 @@ public sealed class BuildingMenuTests : IDisposable
     }
 
     [Fact]
-    public void In_single_press_mode_the_first_tap_on_a_button_previews_it_and_the_second_builds()
+    public void InSinglePressModeTheFirstTapOnAButtonPreviewsItAndTheSecondBuilds()
     {
         game.Open(game.Site);
         var red = game.Menu.GetShownTowerButton(TowerTypes.Tower_Red_L1)!;
@@ -167,7 +167,7 @@ public sealed class BuildingMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_tutorial_finds_the_build_button_of_the_asked_tower_and_the_sell_button_of_an_open_menu()
+    public void TheTutorialFindsTheBuildButtonOfTheAskedTowerAndTheSellButtonOfAnOpenMenu()
     {
         Assert.Null(UIManager.GetUIElement(UIElementTypes.BuildButton, TowerTypes.Tower_Red_L1));
         game.Open(game.Site);
@@ -184,7 +184,7 @@ public sealed class BuildingMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_menu_over_an_object_beyond_the_left_edge_is_moved_in_so_the_whole_ring_stays_inside_the_padded_screen()
+    public void AMenuOverAnObjectBeyondTheLeftEdgeIsMovedInSoTheWholeRingStaysInsideThePaddedScreen()
     {
         game.Site.transform.Position += new Vector3(-500f, 0f, 0f);
         game.Open(game.Site);

@@ -10,7 +10,7 @@ public sealed class SealButtonTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_sealing_offers_one_seal_button_at_its_price_and_two_taps_seal_it_and_pay()
+    public void ASealingOffersOneSealButtonAtItsPriceAndTwoTapsSealItAndPay()
     {
         game.Open(game.FirstSealing);
         var seal = Assert.Single(game.Menu.ShownButtons);
@@ -29,7 +29,7 @@ public sealed class SealButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_seal_button_seals_nothing_on_release()
+    public void ALockedSealButtonSealsNothingOnRelease()
     {
         game.Dispose();
         game = Sealable(NormalCost - 1);

@@ -17,7 +17,7 @@ public sealed class TowerInfoTests : IDisposable
     }
 
     [Fact]
-    public void A_tower_type_shows_its_name_description_values_and_abilities_and_a_language_change_fills_it_anew()
+    public void ATowerTypeShowsItsNameDescriptionValuesAndAbilitiesAndALanguageChangeFillsItAnew()
     {
         game.Open(game.Site);
         game.Menu.ShowInfo(TowerTypes.Tower_Red_L1);
@@ -35,7 +35,7 @@ public sealed class TowerInfoTests : IDisposable
     }
 
     [Fact]
-    public void A_free_line_empties_the_title_and_the_rows_and_leaving_a_preview_brings_back_the_towers_own_box()
+    public void AFreeLineEmptiesTheTitleAndTheRowsAndLeavingAPreviewBringsBackTheTowersOwnBox()
     {
         game.Open(game.Site);
         game.Menu.ShowInfo(TowerTypes.Tower_Green_L1);
@@ -52,7 +52,7 @@ public sealed class TowerInfoTests : IDisposable
     }
 
     [Fact]
-    public void The_sale_preview_names_the_refund_as_loot()
+    public void TheSalePreviewNamesTheRefundAsLoot()
     {
         game.Open(game.Site);
         var build = game.Menu.GetShownTowerButton(TowerTypes.Tower_Red_L1)!;

@@ -17,7 +17,7 @@ public sealed class AudioControllerTests
 
     [Theory]
     [MemberData(nameof(ThrottleCases))]
-    public void A_clip_played_again_within_a_tenth_of_a_real_second_is_not_heard(double[] realTimes, bool[] heard)
+    public void AClipPlayedAgainWithinATenthOfARealSecondIsNotHeard(double[] realTimes, bool[] heard)
     {
         using var audio = new AudioGame();
         // Game time stands still: the window runs on real time all the same.
@@ -33,7 +33,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void Clips_are_told_apart_by_name_only()
+    public void ClipsAreToldApartByNameOnly()
     {
         using var audio = new AudioGame();
         audio.Clock.Now = 10d;
@@ -48,7 +48,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void The_wave_start_intro_and_swap_sounds_play_on_every_call()
+    public void TheWaveStartIntroAndSwapSoundsPlayOnEveryCall()
     {
         using var audio = new AudioGame();
         for (var i = 0; i < 3; i++)
@@ -68,7 +68,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void Music_switched_off_plays_silently_and_is_heard_from_its_point_once_switched_on()
+    public void MusicSwitchedOffPlaysSilentlyAndIsHeardFromItsPointOnceSwitchedOn()
     {
         using var audio = new AudioGame();
         MainSettings.Music = false;
@@ -87,7 +87,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void Sound_switched_off_mutes_the_one_shots_on_the_next_frame()
+    public void SoundSwitchedOffMutesTheOneShotsOnTheNextFrame()
     {
         using var audio = new AudioGame();
         AudioController.PlayWaveStartsSound();
@@ -99,7 +99,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void Music_with_no_delay_replaces_the_playing_clip_at_once()
+    public void MusicWithNoDelayReplacesThePlayingClipAtOnce()
     {
         using var audio = new AudioGame();
         AudioController.PlayMusic(AudioGame.Clip("music", 60f), 0f);
@@ -112,7 +112,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void Music_with_a_delay_starts_after_that_many_real_seconds()
+    public void MusicWithADelayStartsAfterThatManyRealSeconds()
     {
         using var audio = new AudioGame();
         Time.timeScale = 0f;
@@ -125,7 +125,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void A_second_controller_destroys_itself_and_the_first_survives_scene_loads()
+    public void ASecondControllerDestroysItselfAndTheFirstSurvivesSceneLoads()
     {
         using var audio = new AudioGame();
         Assert.True(AudioController.CheckAndCreate());
@@ -142,7 +142,7 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
-    public void Without_a_template_every_call_logs_one_error_and_does_nothing_else()
+    public void WithoutATemplateEveryCallLogsOneErrorAndDoesNothingElse()
     {
         using var audio = new AudioGame(withTemplate: false);
 

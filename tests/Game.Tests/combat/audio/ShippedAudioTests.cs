@@ -15,7 +15,7 @@ public sealed class ShippedAudioTests
     }
 
     [Fact]
-    public void The_committed_sounds_are_exactly_what_the_sound_tool_makes()
+    public void TheCommittedSoundsAreExactlyWhatTheSoundToolMakes()
     {
         var folder = AudioFolder();
         foreach (var (relativePath, make) in SoundTool.SoundLibrary.Files())
@@ -27,7 +27,7 @@ public sealed class ShippedAudioTests
     }
 
     [Fact]
-    public void Every_clip_the_audio_file_names_is_shipped_and_the_music_loops_are_of_a_modest_length()
+    public void EveryClipTheAudioFileNamesIsShippedAndTheMusicLoopsAreOfAModestLength()
     {
         using var game = new HeadlessGame();
         GameAudio.Load();
@@ -50,7 +50,7 @@ public sealed class ShippedAudioTests
     [InlineData(MobTypes.Monster_Normal_L, "death_big")]
     [InlineData(MobTypes.Monster_Fast_XS, "death_small")]
     [InlineData(MobTypes.Monster_Normal_M, "death_normal")]
-    public void Each_kind_of_mob_dies_with_its_own_sound(MobTypes type, string clip)
+    public void EachKindOfMobDiesWithItsOwnSound(MobTypes type, string clip)
     {
         using var game = new HeadlessGame();
         var mob = new SceneObject("mob").AddComponent<Mob>();
@@ -63,7 +63,7 @@ public sealed class ShippedAudioTests
     }
 
     [Fact]
-    public void A_sound_file_that_is_not_a_pcm_wav_is_reported_once_and_stays_silent()
+    public void ASoundFileThatIsNotAPcmWavIsReportedOnceAndStaysSilent()
     {
         using var game = new HeadlessGame();
         game.WriteResource("Audio/Sounds/broken.wav", "RIFF not really");

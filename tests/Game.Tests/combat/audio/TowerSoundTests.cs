@@ -7,7 +7,7 @@ public sealed class TowerSoundTests
 {
     // Arrow, cannon and mage towers all stand in this level's script; the throttle lets each sound be heard.
     [Fact]
-    public void Towers_sound_their_shots_and_projectiles_their_hits_through_the_audio_controller()
+    public void TowersSoundTheirShotsAndProjectilesTheirHitsThroughTheAudioController()
     {
         using var game = new HeadlessGame();
         GameTemplates.RegisterAll();
@@ -25,7 +25,7 @@ public sealed class TowerSoundTests
     }
 
     [Fact]
-    public void A_damage_pulse_that_hits_sounds_the_controllers_pulse()
+    public void ADamagePulseThatHitsSoundsTheControllersPulse()
     {
         using var game = new TowerGame(withProjectileTemplates: false);
         var silent = new SilentAudioDevice();

@@ -20,7 +20,7 @@ public sealed class TowerLookTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TowerTypesBuilt))]
-    public void Every_tower_type_has_its_own_look_with_a_fire_point_above_the_ground_and_both_clips(TowerTypes type)
+    public void EveryTowerTypeHasItsOwnLookWithAFirePointAboveTheGroundAndBothClips(TowerTypes type)
     {
         TowerLookData.Load();
         Assert.Equal(0, game.LinesContaining("have no look for " + type));
@@ -41,7 +41,7 @@ public sealed class TowerLookTests : IDisposable
     }
 
     [Fact]
-    public void The_three_lines_differ_at_a_glance_and_each_level_stands_taller_than_the_one_before()
+    public void TheThreeLinesDifferAtAGlanceAndEachLevelStandsTallerThanTheOneBefore()
     {
         foreach (var line in new[] { "Red", "Green", "Blue" })
         {
@@ -54,7 +54,7 @@ public sealed class TowerLookTests : IDisposable
     }
 
     [Fact]
-    public void A_shot_plays_fire_once_and_the_look_goes_back_to_idle()
+    public void AShotPlaysFireOnceAndTheLookGoesBackToIdle()
     {
         var root = new SceneObject("tower");
         var animation = TowerLooks.Build(root, TowerTypes.Tower_Green_L1).animation!;
@@ -72,7 +72,7 @@ public sealed class TowerLookTests : IDisposable
     }
 
     [Fact]
-    public void Every_projectile_kind_has_a_look_of_its_own()
+    public void EveryProjectileKindHasALookOfItsOwn()
     {
         TowerLookData.Load();
         foreach (var kind in Enum.GetValues<ProjectileTypes>())
@@ -95,7 +95,7 @@ public sealed class TowerLookTests : IDisposable
     [InlineData("""{"parts": [{"name": "Body", "shape": "Cube", "color": "808080", "size": 1}], "firePoint": {"at": 1}, "clips": "Fancy"}""")]
     [InlineData("""{"parts": [{"name": "Body", "shape": "Cube", "color": "808080", "size": 1, "parts": [{"name": "Cap"}]}], "firePoint": {"at": 1}, "clips": "Plain"}""")]
     [InlineData("""{"parts": "none", "firePoint": {"at": 1}, "clips": "Plain"}""")]
-    public void A_bad_tower_entry_gets_the_default_look_with_one_log_line(string badEntry)
+    public void ABadTowerEntryGetsTheDefaultLookWithOneLogLine(string badEntry)
     {
         game.WriteResource("Towers/looks.json", """
             {
@@ -119,7 +119,7 @@ public sealed class TowerLookTests : IDisposable
     [Theory]
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]
-    public void An_unreadable_look_file_gives_every_tower_and_projectile_the_default_look(string text)
+    public void AnUnreadableLookFileGivesEveryTowerAndProjectileTheDefaultLook(string text)
     {
         game.WriteResource("Towers/looks.json", text);
         TowerLookData.Load();

@@ -18,7 +18,7 @@ public sealed class CleanStartTests : IDisposable
     }
 
     [Fact]
-    public void A_normal_start_from_the_start_scene_into_the_shipped_first_level_logs_no_error_or_exception()
+    public void ANormalStartFromTheStartSceneIntoTheShippedFirstLevelLogsNoErrorOrException()
     {
         LevelScenes.RegisterAll();
         flow.Open(FlowScenes.START_SCENE_NAME);

@@ -21,7 +21,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     private void Check() => Manager.CheckConnect(() => answers++);
 
     [Fact]
-    public void Without_an_address_the_check_fails_at_once()
+    public void WithoutAnAddressTheCheckFailsAtOnce()
     {
         Assert.Equal(string.Empty, Build.settings.InternetCheckUrl);
         Assert.Equal(string.Empty, Manager.testInternetUrl);
@@ -35,7 +35,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     [Theory]
     [InlineData("bundles.xml", true)]
     [InlineData("missing.xml", false)]
-    public void A_server_that_answers_decides_the_connection(string file, bool connected)
+    public void AServerThatAnswersDecidesTheConnection(string file, bool connected)
     {
         File.WriteAllText(Path.Combine(folder, "bundles.xml"), "<bundles />");
         using var server = new ContentServer(folder);
@@ -53,7 +53,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_never_answers_is_given_up_after_the_builds_time_out_and_the_callback_still_comes_once()
+    public void AServerThatNeverAnswersIsGivenUpAfterTheBuildsTimeOutAndTheCallbackStillComesOnce()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();

@@ -8,7 +8,7 @@ public sealed class LastLoadedLevelTests : IDisposable
     public void Dispose() => flow.Dispose();
 
     [Fact]
-    public void Before_any_request_in_the_menu_it_is_the_first_catalogue_level_for_a_new_player()
+    public void BeforeAnyRequestInTheMenuItIsTheFirstCatalogueLevelForANewPlayer()
     {
         flow.Open(GameManager.LOADING_SCENE_NAME);
 
@@ -16,7 +16,7 @@ public sealed class LastLoadedLevelTests : IDisposable
     }
 
     [Fact]
-    public void Before_any_request_it_is_the_profiles_last_played_level_and_after_a_request_the_requested_one()
+    public void BeforeAnyRequestItIsTheProfilesLastPlayedLevelAndAfterARequestTheRequestedOne()
     {
         ProfileManager.CurrentProfile!.SetLastPlayedLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 3));
         Assert.Equal("Forest_03", GameManager.LastLoadedLevelInfo?.Scene);

@@ -11,7 +11,7 @@ public sealed class LevelEndTests : IDisposable
         (ZemSerializer.DeserializeObjectFromFile(path) as Dictionary<int, Profile?>)?.GetValueOrDefault(0);
 
     [Fact]
-    public void A_won_level_goes_into_the_profile_is_saved_at_once_and_after_a_short_look_leads_to_the_next_level()
+    public void AWonLevelGoesIntoTheProfileIsSavedAtOnceAndAfterAShortLookLeadsToTheNextLevel()
     {
         var completed = new List<string>();
         GameManager.LevelCompleted += level => completed.Add(level.Scene);
@@ -32,7 +32,7 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_level_is_saved_and_played_again_with_the_restart_reported_after_the_failure()
+    public void ALostLevelIsSavedAndPlayedAgainWithTheRestartReportedAfterTheFailure()
     {
         FlowGame.UseLevel("Forest_02", FlowGame.Lost());
         GameManager.LoadLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 2));
@@ -57,7 +57,7 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
-    public void The_next_level_after_the_last_one_is_the_main_menu_reached_through_the_loading_scene()
+    public void TheNextLevelAfterTheLastOneIsTheMainMenuReachedThroughTheLoadingScene()
     {
         flow.Open("Forest_Boss");
         flow.Frame();

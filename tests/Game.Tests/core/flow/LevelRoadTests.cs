@@ -21,7 +21,7 @@ public sealed class LevelRoadTests : IDisposable
     private static LevelInfo Level(int number) => RegionManager.GetLevelInfo(RegionTypes.Forest, number)!;
 
     [Fact]
-    public void A_new_player_goes_from_the_start_scene_through_the_loading_scene_into_the_first_level_which_runs_only_once_uncovered()
+    public void ANewPlayerGoesFromTheStartSceneThroughTheLoadingSceneIntoTheFirstLevelWhichRunsOnlyOnceUncovered()
     {
         flow.Open(FlowScenes.START_SCENE_NAME);
         flow.UntilScene(GameManager.MAIN_MENU_SCENE_NAME);
@@ -66,7 +66,7 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_screen_is_uncovered_fed_with_the_load_progress_up_to_1_then_faded_and_destroyed_at_the_level_start()
+    public void TheLoadingScreenIsUncoveredFedWithTheLoadProgressUpTo1ThenFadedAndDestroyedAtTheLevelStart()
     {
         TestPanelTemplates.Register<UILoadingPanel>(UIPanelType.UILoadingPanel);
         GameManager.LoadLevel(Level(2));
@@ -97,7 +97,7 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_second_request_before_the_first_fade_ended_is_the_level_loaded_and_only_once()
+    public void ASecondRequestBeforeTheFirstFadeEndedIsTheLevelLoadedAndOnlyOnce()
     {
         GameManager.LoadLevel(Level(2));
         flow.Frames(30);
@@ -109,7 +109,7 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_level_opened_directly_starts_at_its_first_frame_with_no_fade_and_input_blocked_for_1_s()
+    public void ALevelOpenedDirectlyStartsAtItsFirstFrameWithNoFadeAndInputBlockedFor1S()
     {
         flow.Open("Forest_03");
         flow.Frame();
@@ -127,7 +127,7 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_plain_load_ends_its_level_load_so_that_a_level_opened_directly_later_still_starts()
+    public void ThePlainLoadEndsItsLevelLoadSoThatALevelOpenedDirectlyLaterStillStarts()
     {
         // With a world map to be had, the main menu stays put instead of starting a level itself.
         ProbeFadingPanel.Register(UIPanelType.UIMapPanel);

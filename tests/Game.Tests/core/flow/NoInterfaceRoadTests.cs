@@ -13,7 +13,7 @@ public sealed class NoInterfaceRoadTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_level_request_without_a_fader_goes_straight_through_the_loading_scene_and_runs_the_level(bool showLoadingProgress)
+    public void ALevelRequestWithoutAFaderGoesStraightThroughTheLoadingSceneAndRunsTheLevel(bool showLoadingProgress)
     {
         GameManager.LoadLevel(RegionManager.GetFirstLevelInfo(), showLoadingProgress);
         Assert.Null(flow.Fader);
@@ -28,7 +28,7 @@ public sealed class NoInterfaceRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_way_back_to_the_menu_without_a_fader_arrives_running()
+    public void TheWayBackToTheMenuWithoutAFaderArrivesRunning()
     {
         flow.Open("Forest_02");
         flow.Frame();

@@ -12,7 +12,7 @@ public sealed class SavingTests : IDisposable
     public void Dispose() => flow.Dispose();
 
     [Fact]
-    public void Saving_writes_profiles_and_log_every_time_but_the_settings_only_when_they_changed()
+    public void SavingWritesProfilesAndLogEveryTimeButTheSettingsOnlyWhenTheyChanged()
     {
         Assert.NotNull(GameManager.Instance);
         GameManager.SaveAllData();
@@ -32,7 +32,7 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
-    public void Losing_focus_saves_and_says_so_while_regaining_it_only_says_so()
+    public void LosingFocusSavesAndSaysSoWhileRegainingItOnlySaysSo()
     {
         Assert.NotNull(GameManager.Instance);
         var heard = new List<bool>();
@@ -48,7 +48,7 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_program_while_a_level_runs_writes_the_profiles_with_that_level_as_the_last_played()
+    public void ClosingTheProgramWhileALevelRunsWritesTheProfilesWithThatLevelAsTheLastPlayed()
     {
         flow.Open("Forest_04");
         flow.Frames(30);

@@ -8,7 +8,7 @@ public sealed class ShippedRoadTests : IDisposable
     public void Dispose() => flow.Dispose();
 
     [Fact]
-    public void With_no_towers_the_shipped_first_level_is_lost_and_the_road_brings_the_player_back_to_it()
+    public void WithNoTowersTheShippedFirstLevelIsLostAndTheRoadBringsThePlayerBackToIt()
     {
         LevelScenes.RegisterAll();
         flow.Open(FlowScenes.START_SCENE_NAME);

@@ -30,7 +30,7 @@ public sealed class StartUpContentTests : IDisposable
     }
 
     [Fact]
-    public void With_bundles_on_the_start_downloads_them_and_the_first_level_plays_the_layout_of_its_bundle()
+    public void WithBundlesOnTheStartDownloadsThemAndTheFirstLevelPlaysTheLayoutOfItsBundle()
     {
         LevelScenes.RegisterAll();
         var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
@@ -49,7 +49,7 @@ public sealed class StartUpContentTests : IDisposable
     }
 
     [Fact]
-    public void The_start_stores_the_listing_it_accepted_so_an_offline_start_still_plays_the_cached_bundle()
+    public void TheStartStoresTheListingItAcceptedSoAnOfflineStartStillPlaysTheCachedBundle()
     {
         LevelScenes.RegisterAll();
         var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
@@ -74,7 +74,7 @@ public sealed class StartUpContentTests : IDisposable
     [Theory]
     [InlineData("{ \"$type\": \"LevelFile\", ", "cannot be read")]
     [InlineData("\"health\": 0,", "breaks the layout rules")]
-    public void A_level_file_of_its_bundle_that_is_invalid_is_reported_and_the_packaged_one_plays(string damage, string reason)
+    public void ALevelFileOfItsBundleThatIsInvalidIsReportedAndThePackagedOnePlays(string damage, string reason)
     {
         LevelScenes.RegisterAll();
         var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
@@ -95,7 +95,7 @@ public sealed class StartUpContentTests : IDisposable
     [Theory]
     [InlineData("stalled", "timed out: no data for 0.2 s.")]
     [InlineData("wordless", "failed without saying why.")]
-    public void A_bundle_download_that_never_ends_or_fails_without_words_is_reported_and_the_packaged_level_plays(string kind, string reason)
+    public void ABundleDownloadThatNeverEndsOrFailsWithoutWordsIsReportedAndThePackagedLevelPlays(string kind, string reason)
     {
         LevelScenes.RegisterAll();
         var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);

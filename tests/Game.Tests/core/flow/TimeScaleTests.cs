@@ -18,7 +18,7 @@ public sealed class TimeScaleTests : IDisposable
     [InlineData("accelerate pause resume", 2f)]
     [InlineData("accelerate pause slow resume", 1f)]
     [InlineData("pause resume pause", 0f)]
-    public void Pause_and_speed_are_independent_and_pause_wins(string steps, float expectedScale)
+    public void PauseAndSpeedAreIndependentAndPauseWins(string steps, float expectedScale)
     {
         foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -35,7 +35,7 @@ public sealed class TimeScaleTests : IDisposable
     }
 
     [Fact]
-    public void Every_write_applies_the_rule_again_even_when_the_flag_does_not_change()
+    public void EveryWriteAppliesTheRuleAgainEvenWhenTheFlagDoesNotChange()
     {
         GameManager.PauseGame(true);
         Time.timeScale = 0.25f;
@@ -44,7 +44,7 @@ public sealed class TimeScaleTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_load_resumes_and_slows_a_paused_sped_up_game_to_the_standard_ratio()
+    public void ASceneLoadResumesAndSlowsAPausedSpedUpGameToTheStandardRatio()
     {
         Assert.NotNull(GameManager.Instance);
         GameManager.AccelerateGame(true);

@@ -4,7 +4,7 @@ namespace Game.Tests;
 public sealed class GameStateResetTests
 {
     [Fact]
-    public void A_level_played_twice_in_one_process_with_the_reset_between_gives_the_same_summary()
+    public void ALevelPlayedTwiceInOneProcessWithTheResetBetweenGivesTheSameSummary()
     {
         using var game = new HeadlessGame();
         GameTemplates.RegisterAll();
@@ -19,7 +19,7 @@ public sealed class GameStateResetTests
     }
 
     [Fact]
-    public void After_the_reset_the_stores_read_their_files_again_and_hold_nothing_a_run_left_unsaved()
+    public void AfterTheResetTheStoresReadTheirFilesAgainAndHoldNothingARunLeftUnsaved()
     {
         using var game = new HeadlessGame();
         ProfileManager.CurrentProfile!.Difficulty = DifficultyTypes.Easy;

@@ -32,7 +32,7 @@ public sealed class StaticStateCoverageTests
     };
 
     [Fact]
-    public void Every_type_holding_static_state_is_put_back_by_the_reset_or_named_as_no_game_state()
+    public void EveryTypeHoldingStaticStateIsPutBackByTheResetOrNamedAsNoGameState()
     {
         var registered = GameState.Owners.ToHashSet();
         var forgotten = typeof(GameState).Assembly.GetTypes()
@@ -46,7 +46,7 @@ public sealed class StaticStateCoverageTests
     }
 
     [Fact]
-    public void Every_type_named_as_no_game_state_still_has_statics_and_is_not_also_reset()
+    public void EveryTypeNamedAsNoGameStateStillHasStaticsAndIsNotAlsoReset()
     {
         var registered = GameState.Owners.ToHashSet();
 

@@ -18,7 +18,7 @@ public sealed class PropertiesTests : IDisposable
     }
 
     [Fact]
-    public void Property_file_gives_its_root_element_after_a_system_line()
+    public void PropertyFileGivesItsRootElementAfterASystemLine()
     {
         var root = Properties.LoadFromXml("mobs");
 
@@ -34,7 +34,7 @@ public sealed class PropertiesTests : IDisposable
     }
 
     [Fact]
-    public void Full_path_names_the_file_under_the_data_folder()
+    public void FullPathNamesTheFileUnderTheDataFolder()
     {
         Assert.Equal($"{environment.DataFolder}/Resources/Properties/mobs.xml", Properties.GetFullPath("mobs"));
     }
@@ -42,7 +42,7 @@ public sealed class PropertiesTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("")]
-    public void No_file_name_gives_null_silently(string? fileName)
+    public void NoFileNameGivesNullSilently(string? fileName)
     {
         Assert.Null(Properties.LoadFromXml(fileName));
         Assert.Empty(ZemDebug.Lines);
@@ -61,7 +61,7 @@ public sealed class PropertiesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void Unreadable_file_gives_null_and_one_exception_line(string fileName, string? content)
+    public void UnreadableFileGivesNullAndOneExceptionLine(string fileName, string? content)
     {
         if (content != null)
             environment.WriteProperties(fileName, content);
@@ -75,7 +75,7 @@ public sealed class PropertiesTests : IDisposable
     [Theory]
     [InlineData("../secret")]
     [InlineData("/secret")]
-    public void File_name_cannot_leave_the_properties_folder(string fileName)
+    public void FileNameCannotLeaveThePropertiesFolder(string fileName)
     {
         File.WriteAllText(Path.Combine(environment.ResourcesFolder, "secret.xml"), "<secret/>");
 
@@ -84,7 +84,7 @@ public sealed class PropertiesTests : IDisposable
     }
 
     [Fact]
-    public void Load_reads_a_new_object_from_the_file()
+    public void LoadReadsANewObjectFromTheFile()
     {
         var settings = Properties.Load<SampleSettings>("settings");
 
@@ -94,7 +94,7 @@ public sealed class PropertiesTests : IDisposable
     }
 
     [Fact]
-    public void Load_of_an_absent_file_gives_a_new_empty_object_after_one_exception_line()
+    public void LoadOfAnAbsentFileGivesANewEmptyObjectAfterOneExceptionLine()
     {
         var settings = Properties.Load<SampleSettings>("absent");
 
@@ -105,7 +105,7 @@ public sealed class PropertiesTests : IDisposable
     }
 
     [Fact]
-    public void Load_passes_on_a_failure_of_the_objects_own_reading()
+    public void LoadPassesOnAFailureOfTheObjectsOwnReading()
     {
         Assert.Throws<InvalidDataException>(() => Properties.Load<FailingSettings>("settings"));
     }

@@ -36,7 +36,7 @@ public sealed class XmlExtensionsCultureTests : IDisposable
     }
 
     [Fact]
-    public void Cultures_really_differ_from_the_invariant_one()
+    public void CulturesReallyDifferFromTheInvariantOne()
     {
         Assert.Equal(",", CultureInfo.GetCultureInfo("de-DE").NumberFormat.NumberDecimalSeparator);
         Assert.NotEqual("-", CultureInfo.GetCultureInfo("sv-SE").NumberFormat.NegativeSign);
@@ -45,7 +45,7 @@ public sealed class XmlExtensionsCultureTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AcceptedTextsPerCulture))]
-    public void Accepted_text_gives_the_same_value(string culture, AttributeGetter getter, string text, object expected)
+    public void AcceptedTextGivesTheSameValue(string culture, AttributeGetter getter, string text, object expected)
     {
         using (new CultureScope(culture))
             Assert.Equal(expected, Read(getter, ElementWith(text)));
@@ -54,7 +54,7 @@ public sealed class XmlExtensionsCultureTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RefusedTextsPerCulture))]
-    public void Refused_text_is_still_refused(string culture, AttributeGetter getter, string text)
+    public void RefusedTextIsStillRefused(string culture, AttributeGetter getter, string text)
     {
         using (new CultureScope(culture))
             Assert.Equal(DefaultOf(getter), Read(getter, ElementWith(text)));

@@ -28,7 +28,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AcceptedTexts))]
-    public void Accepted_text_gives_its_value_without_logging(AttributeGetter getter, string text, object expected)
+    public void AcceptedTextGivesItsValueWithoutLogging(AttributeGetter getter, string text, object expected)
     {
         Assert.Equal(expected, Read(getter, ElementWith(text)));
         Assert.Empty(ZemDebug.Lines);
@@ -36,7 +36,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RefusedTexts))]
-    public void Refused_text_gives_the_default_and_logs_one_line(AttributeGetter getter, string text)
+    public void RefusedTextGivesTheDefaultAndLogsOneLine(AttributeGetter getter, string text)
     {
         Assert.Equal(DefaultOf(getter), Read(getter, ElementWith(text)));
         Assert.Single(ZemDebug.Lines);
@@ -45,7 +45,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Getters))]
-    public void Missing_attribute_gives_the_default_and_logs_one_line(AttributeGetter getter)
+    public void MissingAttributeGivesTheDefaultAndLogsOneLine(AttributeGetter getter)
     {
         var element = ElementWith("1");
         element.SetAttribute("Other", "1");
@@ -58,7 +58,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Getters))]
-    public void Null_node_gives_the_default_and_logs_one_line(AttributeGetter getter)
+    public void NullNodeGivesTheDefaultAndLogsOneLine(AttributeGetter getter)
     {
         Assert.Equal(DefaultOf(getter), Read(getter, null));
         Assert.Single(ZemDebug.Lines);
@@ -67,7 +67,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Getters))]
-    public void Node_without_attributes_gives_the_default_silently(AttributeGetter getter)
+    public void NodeWithoutAttributesGivesTheDefaultSilently(AttributeGetter getter)
     {
         var document = new XmlDocument();
         document.LoadXml("<item value=\"1\">text<!-- comment --></item>");
@@ -85,7 +85,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
     [InlineData(AttributeGetter.Float, "NaN", "System.FormatException")]
     [InlineData(AttributeGetter.Enum, "two", "System.FormatException")]
     [InlineData(AttributeGetter.ByteEnum, "256", "System.OverflowException")]
-    public void Failure_line_names_the_failure_attribute_element_and_text(AttributeGetter getter, string text, string exceptionType)
+    public void FailureLineNamesTheFailureAttributeElementAndText(AttributeGetter getter, string text, string exceptionType)
     {
         Read(getter, ElementWith(text));
 
@@ -95,14 +95,14 @@ public sealed class XmlExtensionsGetterTests : IDisposable
     }
 
     [Fact]
-    public void Text_getter_takes_null_as_its_default()
+    public void TextGetterTakesNullAsItsDefault()
     {
         Assert.Null(ElementWith("x").GetStringAttributeValue("missing", null));
         Assert.Equal(1, LoggedLines.Count(LoggedLines.Warning));
     }
 
     [Fact]
-    public void Enumeration_failure_is_reported_to_analytics()
+    public void EnumerationFailureIsReportedToAnalytics()
     {
         Read(AttributeGetter.Enum, ElementWith("two"));
 
@@ -111,7 +111,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
     }
 
     [Fact]
-    public void Enumeration_type_that_is_not_an_enumeration_gives_the_default()
+    public void EnumerationTypeThatIsNotAnEnumerationGivesTheDefault()
     {
         var value = ElementWith("Two").GetEnumAttributeValue(typeof(int), AttributeName, SampleKind.Ten);
 

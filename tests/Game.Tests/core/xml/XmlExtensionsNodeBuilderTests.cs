@@ -9,7 +9,7 @@ public sealed class XmlExtensionsNodeBuilderTests : IDisposable
     private readonly XmlDocument document = new();
 
     [Fact]
-    public void Document_child_becomes_the_root_and_a_second_one_is_refused()
+    public void DocumentChildBecomesTheRootAndASecondOneIsRefused()
     {
         var root = document.AddChildNode("tree");
         var second = document.AddChildNode("other");
@@ -23,7 +23,7 @@ public sealed class XmlExtensionsNodeBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Element_children_are_appended_last()
+    public void ElementChildrenAreAppendedLast()
     {
         var root = document.AddChildNode("tree")!;
 
@@ -36,7 +36,7 @@ public sealed class XmlExtensionsNodeBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Attribute_set_twice_keeps_one_attribute_with_the_second_value()
+    public void AttributeSetTwiceKeepsOneAttributeWithTheSecondValue()
     {
         var root = document.AddChildNode("tree")!;
 
@@ -49,7 +49,7 @@ public sealed class XmlExtensionsNodeBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Written_values_read_back_through_the_getters()
+    public void WrittenValuesReadBackThroughTheGetters()
     {
         var node = document.AddChildNode("tree")!.AddChildNode("node")!;
         node.AddAttribute("type", nameof(SampleKind.Two));
@@ -64,7 +64,7 @@ public sealed class XmlExtensionsNodeBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Node_of_no_document_is_left_unchanged_without_logging()
+    public void NodeOfNoDocumentIsLeftUnchangedWithoutLogging()
     {
         XmlNode documentAsNode = document;
 
@@ -86,7 +86,7 @@ public sealed class XmlExtensionsNodeBuilderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FailingBuilds))]
-    public void Failed_build_changes_nothing_and_logs_one_warning(string build)
+    public void FailedBuildChangesNothingAndLogsOneWarning(string build)
     {
         var root = document.AddChildNode("tree")!;
         var text = root.AppendChild(document.CreateTextNode("leaf"))!;

@@ -13,7 +13,7 @@ public sealed class EditToolTests
     [InlineData(-0.06f, false)]
     [InlineData(0.01f, false)]
     [InlineData(-0.6f, false)]
-    public void A_paint_click_at_or_just_below_a_blocks_height_paints_its_top_and_anywhere_else_a_wall(float belowHeight, bool paintsTop)
+    public void APaintClickAtOrJustBelowABlocksHeightPaintsItsTopAndAnywhereElseAWall(float belowHeight, bool paintsTop)
     {
         using var bed = new FieldBed();
         var border = bed.Lay<BorderBlock>(BlockTypes.Border, 1, 1, 0.5f, texture: "grass", sideTexture: "cliff");
@@ -27,7 +27,7 @@ public sealed class EditToolTests
     }
 
     [Fact]
-    public void A_paint_click_without_a_texture_changes_nothing_and_a_non_text_sub_tool_takes_the_texture_away()
+    public void APaintClickWithoutATextureChangesNothingAndANonTextSubToolTakesTheTextureAway()
     {
         using var bed = new FieldBed();
         var plane = bed.Lay<PlaneBlock>(BlockTypes.Plane, 0, 0, texture: "path");
@@ -45,7 +45,7 @@ public sealed class EditToolTests
     }
 
     [Fact]
-    public void A_top_is_painted_at_the_interfaces_quarter_turns()
+    public void ATopIsPaintedAtTheInterfacesQuarterTurns()
     {
         using var bed = new FieldBed();
         var plane = bed.Lay<PlaneBlock>(BlockTypes.Plane, 0, 0, texture: "grass");
@@ -64,7 +64,7 @@ public sealed class EditToolTests
     [InlineData("prop", typeof(PropTool), "prop")]
     [InlineData("erase", typeof(SelectionTool), "none")]
     [InlineData(null, typeof(SelectionTool), "none")]
-    public void The_field_installs_a_tool_by_name_and_any_other_name_gives_the_selection_tool(string? asked, Type kind, string name)
+    public void TheFieldInstallsAToolByNameAndAnyOtherNameGivesTheSelectionTool(string? asked, Type kind, string name)
     {
         using var bed = new FieldBed();
 
@@ -75,7 +75,7 @@ public sealed class EditToolTests
     }
 
     [Fact]
-    public void The_paint_and_prop_tools_cast_at_the_blocks_only_the_others_at_the_ground_too()
+    public void ThePaintAndPropToolsCastAtTheBlocksOnlyTheOthersAtTheGroundToo()
     {
         var geometry = 1 << GameLayers.LevelGeometry;
         var ground = 1 << GameLayers.Field;
@@ -87,7 +87,7 @@ public sealed class EditToolTests
     }
 
     [Fact]
-    public void A_prop_cursor_follows_the_pointer_at_the_interfaces_turn_and_goes_when_the_tool_is_given_no_prop()
+    public void APropCursorFollowsThePointerAtTheInterfacesTurnAndGoesWhenTheToolIsGivenNoProp()
     {
         using var bed = new FieldBed();
         bed.Field.SetTool("prop");
@@ -110,7 +110,7 @@ public sealed class EditToolTests
     }
 
     [Fact]
-    public void Replacing_the_prop_tool_destroys_its_cursor()
+    public void ReplacingThePropToolDestroysItsCursor()
     {
         using var bed = new FieldBed();
         bed.Field.SetTool("prop");
@@ -129,7 +129,7 @@ public sealed class EditToolTests
     [InlineData(225f, 180f, 2)]
     [InlineData(100f, 90f, 1)]
     [InlineData(315f, 0f, 0)]
-    public void A_selected_block_turned_by_hand_snaps_to_the_nearest_quarter_turn_with_halves_to_the_even_one(float turnedTo, float snapped, int quarterTurns)
+    public void ASelectedBlockTurnedByHandSnapsToTheNearestQuarterTurnWithHalvesToTheEvenOne(float turnedTo, float snapped, int quarterTurns)
     {
         using var bed = new FieldBed();
         var border = bed.Lay(BlockTypes.Border, 0, 0);

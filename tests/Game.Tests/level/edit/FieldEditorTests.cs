@@ -7,7 +7,7 @@ namespace Game.Tests;
 public sealed class FieldEditorTests
 {
     [Fact]
-    public void The_block_tool_lays_the_chosen_kind_at_the_interfaces_floor_and_turn_in_place_of_the_block_there()
+    public void TheBlockToolLaysTheChosenKindAtTheInterfacesFloorAndTurnInPlaceOfTheBlockThere()
     {
         using var bed = new FieldBed();
         var old = bed.Lay(BlockTypes.Plane, 3, 4);
@@ -25,7 +25,7 @@ public sealed class FieldEditorTests
     }
 
     [Fact]
-    public void Painting_by_drag_paints_every_cell_the_pointer_crosses()
+    public void PaintingByDragPaintsEveryCellThePointerCrosses()
     {
         using var bed = new FieldBed();
         var row = Enumerable.Range(0, 4).Select(x => bed.Lay<PlaneBlock>(BlockTypes.Plane, x, 0, texture: "grass")).ToArray();
@@ -43,7 +43,7 @@ public sealed class FieldEditorTests
     }
 
     [Fact]
-    public void The_selection_tool_selects_a_block_its_floor_raises_them_and_removes_them()
+    public void TheSelectionToolSelectsABlockItsFloorRaisesThemAndRemovesThem()
     {
         using var bed = new FieldBed();
         var start = bed.Lay(BlockTypes.Plane, 0, 0);
@@ -65,7 +65,7 @@ public sealed class FieldEditorTests
     }
 
     [Fact]
-    public void The_prop_tool_places_a_copy_of_its_cursor_and_removes_the_prop_under_the_pointer()
+    public void ThePropToolPlacesACopyOfItsCursorAndRemovesThePropUnderThePointer()
     {
         using var bed = new FieldBed();
         var ground = bed.Lay(BlockTypes.Plane, 2, 2);
@@ -86,7 +86,7 @@ public sealed class FieldEditorTests
     }
 
     [Fact]
-    public void A_ray_from_above_picks_the_block_under_it_and_beside_the_blocks_the_ground_of_the_field()
+    public void ARayFromAbovePicksTheBlockUnderItAndBesideTheBlocksTheGroundOfTheField()
     {
         using var bed = new FieldBed();
         var raised = bed.Lay(BlockTypes.Border, 2, 3, 1f);
@@ -107,7 +107,7 @@ public sealed class FieldEditorTests
     }
 
     [Fact]
-    public void Water_and_ground_below_the_fields_top_are_picked_and_not_the_bare_ground_over_them()
+    public void WaterAndGroundBelowTheFieldsTopArePickedAndNotTheBareGroundOverThem()
     {
         using var bed = new FieldBed();
         var water = bed.Lay(BlockTypes.Water2, 4, 4, FieldGenerator.WATER_FLOOR);
@@ -128,7 +128,7 @@ public sealed class FieldEditorTests
     [InlineData(4f, 4.5f)]
     [InlineData(4.0001f, 4.5f)]
     [InlineData(3.5f, 5f)]
-    public void The_cell_of_a_hit_is_the_hit_blocks_own_whatever_cell_the_point_falls_in(float pointX, float pointZ)
+    public void TheCellOfAHitIsTheHitBlocksOwnWhateverCellThePointFallsIn(float pointX, float pointZ)
     {
         using var bed = new FieldBed();
         var block = bed.Lay(BlockTypes.Plane, 3, 4, 1f);
@@ -139,7 +139,7 @@ public sealed class FieldEditorTests
     }
 
     [Fact]
-    public void A_ray_down_a_raised_blocks_wall_picks_the_block_the_frame_is_drawn_over()
+    public void ARayDownARaisedBlocksWallPicksTheBlockTheFrameIsDrawnOver()
     {
         using var bed = new FieldBed();
         var raised = bed.Lay(BlockTypes.Plane, 3, 4, 1f);

@@ -18,7 +18,7 @@ public sealed class BlockSnappingTests
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void A_moved_block_snaps_to_a_cell_centre_and_a_height_step_with_halves_going_to_the_even_side(Vector3 movedTo, int cellX, int cellZ, Vector3 snapped)
+    public void AMovedBlockSnapsToACellCentreAndAHeightStepWithHalvesGoingToTheEvenSide(Vector3 movedTo, int cellX, int cellZ, Vector3 snapped)
     {
         using var bed = new FieldBed();
         var block = bed.Lay(BlockTypes.Plane, 0, 0);
@@ -35,7 +35,7 @@ public sealed class BlockSnappingTests
     }
 
     [Fact]
-    public void A_block_raised_above_the_highest_floor_stands_at_it_while_its_floor_keeps_the_height_until_the_next_frame()
+    public void ABlockRaisedAboveTheHighestFloorStandsAtItWhileItsFloorKeepsTheHeightUntilTheNextFrame()
     {
         using var bed = new FieldBed();
         var block = bed.Lay(BlockTypes.Plane, 2, 2);
@@ -54,7 +54,7 @@ public sealed class BlockSnappingTests
     [InlineData(270f, 3)]
     [InlineData(-90f, -1)]
     [InlineData(135f, 1)]
-    public void A_turn_keeps_its_whole_quarter_turns_truncated(float degrees, int quarterTurns)
+    public void ATurnKeepsItsWholeQuarterTurnsTruncated(float degrees, int quarterTurns)
     {
         using var bed = new FieldBed();
         var block = bed.Lay(BlockTypes.Border, 0, 0);
@@ -65,7 +65,7 @@ public sealed class BlockSnappingTests
     }
 
     [Fact]
-    public void A_blocks_cell_and_turn_are_read_back_from_where_it_stands()
+    public void ABlocksCellAndTurnAreReadBackFromWhereItStands()
     {
         using var bed = new FieldBed();
         var block = bed.Lay(BlockTypes.Border, 0, 0);
@@ -78,7 +78,7 @@ public sealed class BlockSnappingTests
     }
 
     [Fact]
-    public void A_plane_never_turns()
+    public void APlaneNeverTurns()
     {
         using var bed = new FieldBed();
         var plane = bed.Lay(BlockTypes.Plane, 0, 0);

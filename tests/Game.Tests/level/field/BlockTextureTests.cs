@@ -18,7 +18,7 @@ public sealed class BlockTextureTests
 
     [Theory]
     [MemberData(nameof(TurnedCorner))]
-    public void A_plane_turns_its_top_texture_about_the_texture_centre(int quarterTurns, Vector2 cornerUv)
+    public void APlaneTurnsItsTopTextureAboutTheTextureCentre(int quarterTurns, Vector2 cornerUv)
     {
         using var bed = new FieldBed();
         var plane = bed.Lay<PlaneBlock>(BlockTypes.Plane, 0, 0, texture: "path", textureRotation: quarterTurns);
@@ -31,7 +31,7 @@ public sealed class BlockTextureTests
     }
 
     [Fact]
-    public void A_border_maps_its_top_pinned_vertex_with_the_turn_and_its_wall_onto_the_side_texture_without_it()
+    public void ABorderMapsItsTopPinnedVertexWithTheTurnAndItsWallOntoTheSideTextureWithoutIt()
     {
         using var bed = new FieldBed();
         var border = bed.Lay<BorderBlock>(BlockTypes.Border, 0, 0, texture: "path", textureRotation: 1, sideTexture: "cliff");
@@ -45,7 +45,7 @@ public sealed class BlockTextureTests
     }
 
     [Fact]
-    public void An_outer_corner_spreads_its_wall_texture_over_what_is_left_of_a_foot_that_stops_short_of_the_corner()
+    public void AnOuterCornerSpreadsItsWallTextureOverWhatIsLeftOfAFootThatStopsShortOfTheCorner()
     {
         using var bed = new FieldBed();
         var corner = bed.Lay<CornerOutBlock>(BlockTypes.CornerOut, 0, 0, texture: "grass", sideTexture: "cliff");
@@ -70,7 +70,7 @@ public sealed class BlockTextureTests
     [InlineData(1, 3, 2)]
     [InlineData(0, 0, 4)]
     [InlineData(2, 1, 5)]
-    public void A_top_painted_on_a_turned_block_stores_the_turn_that_shows_the_same_way_in_the_world(int paintedAt, int blockTurns, int stored)
+    public void ATopPaintedOnATurnedBlockStoresTheTurnThatShowsTheSameWayInTheWorld(int paintedAt, int blockTurns, int stored)
     {
         using var bed = new FieldBed();
         var border = bed.Lay<BorderBlock>(BlockTypes.Border, 0, 0, yRot: blockTurns);
@@ -82,7 +82,7 @@ public sealed class BlockTextureTests
     }
 
     [Fact]
-    public void A_plane_stores_its_painted_turn_as_given_and_takes_no_side_paint()
+    public void APlaneStoresItsPaintedTurnAsGivenAndTakesNoSidePaint()
     {
         using var bed = new FieldBed();
         var plane = bed.Lay<PlaneBlock>(BlockTypes.Plane, 0, 0, texture: "grass");
@@ -97,7 +97,7 @@ public sealed class BlockTextureTests
     }
 
     [Fact]
-    public void A_name_the_atlas_lacks_becomes_the_default_texture_on_the_top_and_the_side_default_on_the_walls()
+    public void ANameTheAtlasLacksBecomesTheDefaultTextureOnTheTopAndTheSideDefaultOnTheWalls()
     {
         using var bed = new FieldBed();
         var border = bed.Lay<BorderBlock>(BlockTypes.Border, 0, 0, texture: "lava", sideTexture: "marble");

@@ -7,7 +7,7 @@ namespace Game.Tests;
 public sealed class FieldFileTests
 {
     [Fact]
-    public void A_field_saved_and_read_back_is_the_same_field_down_to_its_paint_and_props()
+    public void AFieldSavedAndReadBackIsTheSameFieldDownToItsPaintAndProps()
     {
         using var bed = new FieldBed();
         var level = LevelFiles.Read("Forest_03");
@@ -31,7 +31,7 @@ public sealed class FieldFileTests
     }
 
     [Fact]
-    public void A_field_built_from_a_record_records_the_same_again()
+    public void AFieldBuiltFromARecordRecordsTheSameAgain()
     {
         using var bed = new FieldBed();
         var stored = FieldGenerator.Generate(LevelFiles.Read("Forest_02"));
@@ -42,7 +42,7 @@ public sealed class FieldFileTests
     }
 
     [Fact]
-    public void A_field_is_saved_back_to_the_file_it_came_from_when_that_can_be_written_else_to_the_data_folder_which_comes_first_next_time()
+    public void AFieldIsSavedBackToTheFileItCameFromWhenThatCanBeWrittenElseToTheDataFolderWhichComesFirstNextTime()
     {
         using var bed = new FieldBed();
         var folder = bed.Game.ResourcesFolder();
@@ -64,7 +64,7 @@ public sealed class FieldFileTests
     }
 
     [Fact]
-    public void A_field_file_that_cannot_be_read_is_logged_and_the_level_makes_its_ground_from_its_layout()
+    public void AFieldFileThatCannotBeReadIsLoggedAndTheLevelMakesItsGroundFromItsLayout()
     {
         using var game = new LevelGame();
         var file = Path.Combine(game.Game.ResourcesFolder(), "Levels", "Fields", "Broken.json");

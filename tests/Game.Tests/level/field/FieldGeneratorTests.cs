@@ -19,7 +19,7 @@ public sealed class FieldGeneratorTests
     [InlineData(W | N, "path_corner", 3)]
     [InlineData(E | S | W, "path_t", 1)]
     [InlineData(N | E | S | W, "path_cross", 0)]
-    public void A_path_cell_takes_the_tile_and_turn_that_join_its_sides(int sides, string texture, int rotation)
+    public void APathCellTakesTheTileAndTurnThatJoinItsSides(int sides, string texture, int rotation)
     {
         Assert.Equal((texture, rotation), PathTiles.For(sides));
     }
@@ -34,13 +34,13 @@ public sealed class FieldGeneratorTests
     [InlineData(S | W, BlockTypes.CornerOut, 3)]
     [InlineData(N | S, BlockTypes.Border, 2)]
     [InlineData(N | E | S, BlockTypes.CornerOut, 2)]
-    public void A_cell_open_on_some_sides_is_walled_on_them_the_south_first(int sides, BlockTypes type, int yRot)
+    public void ACellOpenOnSomeSidesIsWalledOnThemTheSouthFirst(int sides, BlockTypes type, int yRot)
     {
         Assert.Equal((type, yRot), BankShapes.For(sides));
     }
 
     [Fact]
-    public void A_slanting_track_crosses_cells_that_each_share_an_edge_with_the_one_before()
+    public void ASlantingTrackCrossesCellsThatEachShareAnEdgeWithTheOneBefore()
     {
         var cells = TrackCells.Walk(0, 3, 6, 7);
 
@@ -52,7 +52,7 @@ public sealed class FieldGeneratorTests
     }
 
     [Fact]
-    public void A_layouts_tracks_become_paths_joined_along_them_and_its_water_track_a_walled_river()
+    public void ALayoutsTracksBecomePathsJoinedAlongThemAndItsWaterTrackAWalledRiver()
     {
         var level = LevelFiles.Read("Forest_03");
 
@@ -79,7 +79,7 @@ public sealed class FieldGeneratorTests
     }
 
     [Fact]
-    public void The_same_layout_always_gives_the_same_field_and_keeps_its_props_off_the_tracks()
+    public void TheSameLayoutAlwaysGivesTheSameFieldAndKeepsItsPropsOffTheTracks()
     {
         var level = LevelFiles.Read("Forest_01");
 

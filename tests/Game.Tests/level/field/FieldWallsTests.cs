@@ -6,7 +6,7 @@ namespace Game.Tests;
 public sealed class FieldWallsTests
 {
     [Fact]
-    public void Raising_a_plain_block_walls_it_down_to_its_neighbours_and_lowering_it_walls_the_neighbours_instead()
+    public void RaisingAPlainBlockWallsItDownToItsNeighboursAndLoweringItWallsTheNeighboursInstead()
     {
         using var bed = new FieldBed();
         // Five by five, so the centre's neighbours have blocks all round them.
@@ -35,7 +35,7 @@ public sealed class FieldWallsTests
     }
 
     [Fact]
-    public void A_wall_beside_water_reaches_down_to_its_bed_and_one_beside_no_block_to_the_foot_of_the_field_edge()
+    public void AWallBesideWaterReachesDownToItsBedAndOneBesideNoBlockToTheFootOfTheFieldEdge()
     {
         using var bed = new FieldBed();
         var bank = bed.Lay<PlaneBlock>(BlockTypes.Plane, 1, 1);
@@ -52,7 +52,7 @@ public sealed class FieldWallsTests
     }
 
     [Fact]
-    public void Laying_and_removing_a_block_rebuilds_the_walls_of_the_cells_round_it()
+    public void LayingAndRemovingABlockRebuildsTheWallsOfTheCellsRoundIt()
     {
         using var bed = new FieldBed();
         var grid = Square(bed, 3);

@@ -4,7 +4,7 @@ namespace Game.Tests;
 public sealed class FloorSelectionTests
 {
     [Fact]
-    public void A_lone_block_selects_nothing_not_even_itself()
+    public void ALoneBlockSelectsNothingNotEvenItself()
     {
         using var bed = new FieldBed();
         var lone = bed.Lay(BlockTypes.Plane, 4, 4);
@@ -14,7 +14,7 @@ public sealed class FloorSelectionTests
     }
 
     [Fact]
-    public void Two_neighbours_of_one_height_select_each_other()
+    public void TwoNeighboursOfOneHeightSelectEachOther()
     {
         using var bed = new FieldBed();
         var start = bed.Lay(BlockTypes.Plane, 4, 4);
@@ -24,7 +24,7 @@ public sealed class FloorSelectionTests
     }
 
     [Fact]
-    public void The_fill_follows_a_floor_round_corners_and_stops_at_other_heights_and_gaps()
+    public void TheFillFollowsAFloorRoundCornersAndStopsAtOtherHeightsAndGaps()
     {
         using var bed = new FieldBed();
         // An L of ground at floor 0: (1,1) (2,1) (3,1) (3,2) (3,3); a raised block at (1,2), a lower one at (2,2) and a gap at (4,1).
@@ -43,7 +43,7 @@ public sealed class FloorSelectionTests
     }
 
     [Fact]
-    public void Adding_a_block_replaces_the_one_in_its_cell_at_its_floor_and_leaves_other_floors()
+    public void AddingABlockReplacesTheOneInItsCellAtItsFloorAndLeavesOtherFloors()
     {
         using var bed = new FieldBed();
         var old = bed.Lay(BlockTypes.Plane, 2, 2);

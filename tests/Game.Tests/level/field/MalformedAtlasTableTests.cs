@@ -15,7 +15,7 @@ public sealed class MalformedAtlasTableTests
         """;
 
     [Fact]
-    public void Entries_that_cannot_be_read_are_logged_and_left_out_and_blocks_naming_them_take_the_default()
+    public void EntriesThatCannotBeReadAreLoggedAndLeftOutAndBlocksNamingThemTakeTheDefault()
     {
         using var bed = new FieldBed(BrokenEntries);
         var border = bed.Lay<BorderBlock>(BlockTypes.Border, 0, 0, texture: "path", sideTexture: "stone");
@@ -34,7 +34,7 @@ public sealed class MalformedAtlasTableTests
     [InlineData("<textures><texture name=\"grass\" uv_x=\"0\" uv_y=\"0\" /></textures>")]
     [InlineData("<textures uv_size=\"-1\"><texture name=\"grass\" uv_x=\"0\" uv_y=\"0\" /></textures>")]
     [InlineData("<textures uv_size=\"NaN\"><texture name=\"grass\" uv_x=\"0\" uv_y=\"0\" /></textures>")]
-    public void A_table_that_cannot_be_read_is_logged_as_an_error_and_leaves_the_textures_as_they_were(string table)
+    public void ATableThatCannotBeReadIsLoggedAsAnErrorAndLeavesTheTexturesAsTheyWere(string table)
     {
         using var bed = new FieldBed();
         var plane = bed.Lay<PlaneBlock>(BlockTypes.Plane, 0, 0, texture: "path");
@@ -50,7 +50,7 @@ public sealed class MalformedAtlasTableTests
     }
 
     [Fact]
-    public void A_field_whose_first_table_cannot_be_read_shows_every_block_at_the_atlas_corner_in_the_default_name()
+    public void AFieldWhoseFirstTableCannotBeReadShowsEveryBlockAtTheAtlasCornerInTheDefaultName()
     {
         using var bed = new FieldBed("<textures");
         var plane = bed.Lay<PlaneBlock>(BlockTypes.Plane, 0, 0, texture: "path");

@@ -19,7 +19,7 @@ public sealed class ShippedFieldTests
 
     [Theory]
     [MemberData(nameof(ShippedScenes))]
-    public void A_shipped_field_loads_with_every_texture_in_the_atlas_and_no_warning_error_or_exception(string scene)
+    public void AShippedFieldLoadsWithEveryTextureInTheAtlasAndNoWarningErrorOrException(string scene)
     {
         if (SourceTree.IsAsked(SourceTree.WriteFields))
             WriteGenerated(scene);

@@ -15,7 +15,7 @@ public sealed class TerrainAtlasFileTests
     private static string TablePath => Path.Combine(SourceTree.Resources, "Textures", "textures.xml");
 
     [Fact]
-    public void The_committed_atlas_is_the_painted_one()
+    public void TheCommittedAtlasIsThePaintedOne()
     {
         var painted = TerrainAtlasPainter.Paint().ToRgbaTopDown();
         if (SourceTree.IsAsked(SourceTree.WriteAtlas))
@@ -46,7 +46,7 @@ public sealed class TerrainAtlasFileTests
     }
 
     [Fact]
-    public void The_committed_table_names_every_painted_tile_at_its_place()
+    public void TheCommittedTableNamesEveryPaintedTileAtItsPlace()
     {
         using var sandbox = new LogSandbox();
         var atlas = new TexturesAtlas { xmlData = new TextAsset("textures", File.ReadAllBytes(TablePath)) };

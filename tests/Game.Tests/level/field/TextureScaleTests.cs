@@ -6,7 +6,7 @@ namespace Game.Tests;
 public sealed class TextureScaleTests
 {
     [Fact]
-    public void Scaling_samples_each_new_pixel_bilinearly_at_its_share_of_the_old_picture()
+    public void ScalingSamplesEachNewPixelBilinearlyAtItsShareOfTheOldPicture()
     {
         var source = new PixelTexture(2, 1);
         source.SetPixel(0, 0, Color.black);
@@ -20,7 +20,7 @@ public sealed class TextureScaleTests
     }
 
     [Fact]
-    public void A_picture_is_handed_out_top_row_first()
+    public void APictureIsHandedOutTopRowFirst()
     {
         var picture = new PixelTexture(1, 2);
         picture.SetPixel(0, 0, Color.red);

@@ -11,7 +11,7 @@ public sealed class TexturesAtlasTests
     [InlineData("lava", "grass")]
     [InlineData(null, "grass")]
     [InlineData("", "grass")]
-    public void The_default_texture_is_the_named_one_when_held_else_the_tables_first(string? defaultTexture, string expected)
+    public void TheDefaultTextureIsTheNamedOneWhenHeldElseTheTablesFirst(string? defaultTexture, string expected)
     {
         var atlas = Read(FieldBed.Table, defaultTexture, "stone");
 
@@ -22,7 +22,7 @@ public sealed class TexturesAtlasTests
     [InlineData("stone", "stone")]
     [InlineData("marble", "path")]
     [InlineData(null, "path")]
-    public void The_side_default_falls_back_to_the_top_default(string? defaultSideTexture, string expected)
+    public void TheSideDefaultFallsBackToTheTopDefault(string? defaultSideTexture, string expected)
     {
         var atlas = Read(FieldBed.Table, "path", defaultSideTexture);
 
@@ -30,7 +30,7 @@ public sealed class TexturesAtlasTests
     }
 
     [Fact]
-    public void An_empty_table_gives_the_empty_name_at_the_atlas_corner()
+    public void AnEmptyTableGivesTheEmptyNameAtTheAtlasCorner()
     {
         var atlas = Read("<textures uv_size=\"0.25\" />", "grass", "cliff");
 
@@ -40,7 +40,7 @@ public sealed class TexturesAtlasTests
     }
 
     [Fact]
-    public void The_pixel_inset_moves_every_offset_in_and_shrinks_the_textures_twice_over()
+    public void ThePixelInsetMovesEveryOffsetInAndShrinksTheTexturesTwiceOver()
     {
         var saved = TexturesAtlas.PIXEL_ERROR;
         try
@@ -59,7 +59,7 @@ public sealed class TexturesAtlasTests
     }
 
     [Fact]
-    public void A_repeated_name_replaces_the_earlier_offset_and_reading_again_keeps_what_was_read()
+    public void ARepeatedNameReplacesTheEarlierOffsetAndReadingAgainKeepsWhatWasRead()
     {
         var atlas = Read("""<textures uv_size="0.5"><texture name="a" uv_x="0" uv_y="0" /><texture name="a" uv_x="0.5" uv_y="0.5" /></textures>""", null, null);
         atlas.xmlData = Text("""<textures uv_size="0.5"><texture name="b" uv_x="0.5" uv_y="0" /></textures>""");
@@ -70,7 +70,7 @@ public sealed class TexturesAtlasTests
     }
 
     [Fact]
-    public void A_written_table_reads_back_the_same()
+    public void AWrittenTableReadsBackTheSame()
     {
         var folder = Directory.CreateTempSubdirectory("atlas-").FullName;
         try

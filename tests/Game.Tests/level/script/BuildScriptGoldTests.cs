@@ -33,11 +33,11 @@ public sealed class BuildScriptGoldTests : IDisposable
     [InlineData(3, 2)]
     [InlineData(4, 2)]
     [InlineData(180, 108)]
-    public void A_sale_refunds_the_share_of_the_total_cost_rounded_half_up(int totalCost, int refund) =>
+    public void ASaleRefundsTheShareOfTheTotalCostRoundedHalfUp(int totalCost, int refund) =>
         Assert.Equal(refund, TowerPurchases.Refund(totalCost, 0.6f));
 
     [Fact]
-    public void A_build_the_gold_does_not_cover_is_refused_and_a_cheaper_one_is_built_on_the_site()
+    public void ABuildTheGoldDoesNotCoverIsRefusedAndACheaperOneIsBuiltOnTheSite()
     {
         Play(100, """
             [
@@ -65,7 +65,7 @@ public sealed class BuildScriptGoldTests : IDisposable
     }
 
     [Fact]
-    public void An_upgrade_pays_the_new_types_full_price_and_a_sale_refunds_a_share_of_everything_paid()
+    public void AnUpgradePaysTheNewTypesFullPriceAndASaleRefundsAShareOfEverythingPaid()
     {
         Play(300, """
             [
@@ -100,7 +100,7 @@ public sealed class BuildScriptGoldTests : IDisposable
     [InlineData("""{"time": 0, "op": "sell", "site": 1}""", "the site holds no tower")]
     [InlineData("""{"time": 0, "op": "upgrade", "site": 0, "tower": "Tower_Red_L3"}""", "is not upgraded into Tower_Red_L3")]
     [InlineData("""{"time": 0, "op": "build", "site": 0, "tower": "Tower_Green_L1"}""", "the site holds Tower_Red_L1")]
-    public void An_entry_the_level_does_not_allow_is_refused_with_one_line_and_moves_no_gold(string entry, string reason)
+    public void AnEntryTheLevelDoesNotAllowIsRefusedWithOneLineAndMovesNoGold(string entry, string reason)
     {
         Play(300, $$"""[{"time": 0, "op": "build", "site": 0, "tower": "Tower_Red_L1"}, {{entry}}]""", out var script);
 
@@ -110,7 +110,7 @@ public sealed class BuildScriptGoldTests : IDisposable
     }
 
     [Fact]
-    public void From_a_thaw_entry_on_every_frozen_tower_is_tapped_free_and_not_before()
+    public void FromAThawEntryOnEveryFrozenTowerIsTappedFreeAndNotBefore()
     {
         Play(500, """
             [

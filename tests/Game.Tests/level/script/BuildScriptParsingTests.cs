@@ -22,7 +22,7 @@ public sealed class BuildScriptParsingTests : IDisposable
     [InlineData("""{"time": 1, "op": "build", "site": 0, "tower": "none"}""", "\"tower\"")]
     [InlineData("""{"time": 1, "op": "build", "site": 0, "tower": "8"}""", "\"tower\"")]
     [InlineData("""[1, 2]""", "Array")]
-    public void A_bad_entry_is_skipped_with_one_logged_line_and_the_good_ones_stay(string badEntry, string named)
+    public void ABadEntryIsSkippedWithOneLoggedLineAndTheGoodOnesStay(string badEntry, string named)
     {
         var script = BuildScript.Parse($"[{Good}, {badEntry}, {{\"time\": 0, \"op\": \"Sell\", \"site\": 3}}]", "test.json");
 
@@ -39,7 +39,7 @@ public sealed class BuildScriptParsingTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("""{"time": 0, "op": "build", "site": 0, "tower": "Tower_Red_L1"}""")]
     [InlineData("\"build everything\"")]
-    public void A_file_that_is_no_list_of_entries_gives_an_empty_script_and_one_line(string text)
+    public void AFileThatIsNoListOfEntriesGivesAnEmptyScriptAndOneLine(string text)
     {
         var script = BuildScript.Parse(text, "broken.json");
 
@@ -49,7 +49,7 @@ public sealed class BuildScriptParsingTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_gives_an_empty_script_and_one_line()
+    public void AMissingFileGivesAnEmptyScriptAndOneLine()
     {
         var script = BuildScript.ReadFile(Path.Combine(Path.GetTempPath(), "no-such-folder-" + Guid.NewGuid(), "script.json"));
 
@@ -58,7 +58,7 @@ public sealed class BuildScriptParsingTests : IDisposable
     }
 
     [Fact]
-    public void Entries_of_the_same_time_keep_the_files_order()
+    public void EntriesOfTheSameTimeKeepTheFilesOrder()
     {
         var script = BuildScript.Parse("""
             // comments and a trailing comma are allowed

@@ -17,7 +17,7 @@ public sealed class ShippedBuildScriptTests : IDisposable
     // from the starting gold.
     [Theory]
     [MemberData(nameof(ShippedScenes))]
-    public void Every_level_ships_a_build_script_of_moves_its_sites_and_the_tower_tree_allow(string scene)
+    public void EveryLevelShipsABuildScriptOfMovesItsSitesAndTheTowerTreeAllow(string scene)
     {
         // Prices and tree as the packaged files have them, whatever earlier tests left.
         TowerManager.Load();

@@ -12,7 +12,7 @@ public sealed class ShippedScriptRunTests
     [InlineData("Forest_04")]
     [InlineData("Forest_05")]
     [InlineData("Forest_Boss")]
-    public void The_shipped_build_script_wins_its_level_at_normal_with_towers_that_shoot_and_kill(string scene)
+    public void TheShippedBuildScriptWinsItsLevelAtNormalWithTowersThatShootAndKill(string scene)
     {
         using var game = new HeadlessGame();
         GameTemplates.RegisterAll();
