@@ -17,7 +17,9 @@ public static class LevelTowers
     private const int MeasuredRuns = 3;
     private const int Lives = 100_000;
     private const int Gold = 1_000_000;
-    private const int WarmUpSteps = 3_000;
+    // The pools grow for the first four minutes of play, as the waves bring new mob kinds and their
+    // effects; after that only the ice of each tower the boss freezes anew is made (the script never thaws).
+    private const int WarmUpSteps = 15_000;
     private const int MeasuredSteps = 3_000;
     private const string ScenePrefix = "Towers_";
 

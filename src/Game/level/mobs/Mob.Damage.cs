@@ -109,7 +109,7 @@ public partial class Mob
             return;
         isDead = true;
         isMarkedToDeath = false;
-        mobDied?.Invoke();
+        RaiseDied();
         if (isFrozen)
             Unfreeze();
 
@@ -157,7 +157,7 @@ public partial class Mob
         isDead = true;
         RemoveAllBuffs();
         StopAuraEffects();
-        mobDied?.Invoke();
+        RaiseDied();
         Health = LifePoints;
         PoolManager.Despawn(this);
     }
@@ -225,5 +225,15 @@ public partial class Mob
             Waves?.RemoveAllWaves(boss.stopCurrent);
         else if (boss.removeInfiniteFlag)
             Waves?.UncheckInfiniteWaveSpawn(true);
+    }
+
+    // Backwards, so a listener that leaves while it is called, as a projectile does, skips no other.
+    private void RaiseDied()
+    {
+        for (var i = deathListeners.Count - 1; i >= 0; i--)
+        {
+            if (i < deathListeners.Count)
+                deathListeners[i]();
+        }
     }
 }

@@ -77,8 +77,25 @@ public partial class Mob : CachedComponent
     // The mob's own node of the level's mob list, so entering and leaving it allocates nothing.
     private LinkedListNode<Mob>? mobListNode;
 
+    // Kept in a list rather than a multicast delegate: projectiles subscribe and leave on every shot,
+    // and combining delegates would allocate each time.
+    private readonly List<Action> deathListeners = new();
+
     /// <summary>Raised when the mob dies or is removed from the scene.</summary>
-    public event Action? mobDied;
+    public event Action? mobDied
+    {
+        add
+        {
+            if (value != null)
+                deathListeners.Add(value);
+        }
+        remove
+        {
+            var index = value == null ? -1 : deathListeners.LastIndexOf(value);
+            if (index >= 0)
+                deathListeners.RemoveAt(index);
+        }
+    }
 
     /// <summary>The type's shared balance data; setting it starts a new life.</summary>
     public MobAttributes? Attributes

@@ -68,6 +68,35 @@ public sealed class MobDamageTests : IDisposable
     }
 
     [Fact]
+    public void DeathListeners_ThatLeaveWhileCalled_AreEachCalledOnce_AndOneThatLeftBefore_IsNot()
+    {
+        game.StartLevel(Bounty, 1);
+        var goblin = game.Spawn(MobTypes.Goblin);
+        var calls = new int[3];
+        var listeners = new Action[3];
+        for (var i = 0; i < listeners.Length; i++)
+        {
+            var index = i;
+            listeners[i] = () =>
+            {
+                calls[index]++;
+                goblin.mobDied -= listeners[index];
+            };
+            goblin.mobDied += listeners[i];
+        }
+        var gone = 0;
+        void Gone() => gone++;
+        goblin.mobDied += Gone;
+        goblin.mobDied -= Gone;
+
+        goblin.Die(true, 0f);
+        goblin.RemoveFromScene();
+
+        Assert.Equal([1, 1, 1], calls);
+        Assert.Equal(0, gone);
+    }
+
+    [Fact]
     public void ADeadMob_PlaysItsDeathClip_ThenGoesBackToItsPool_AndComesBackWhole()
     {
         var level = game.StartLevel(Bounty, 1);
