@@ -30,7 +30,8 @@ public static class TowerField
     public static BuildScript Script(int sites)
     {
         TowerTypes[] lines = [TowerTypes.Tower_Red_L1, TowerTypes.Tower_Green_L1, TowerTypes.Tower_Blue_L1];
-        var entries = new List<BuildScriptEntry>();
+        // Frozen towers are tapped free as a player would, so the boss's ice does not pile up.
+        var entries = new List<BuildScriptEntry> { new(0f, BuildScriptOp.Thaw, 0, TowerTypes.none) };
         for (var site = 0; site < sites; site++)
             entries.Add(new BuildScriptEntry(0f, BuildScriptOp.Build, site, lines[site % lines.Length]));
         for (var site = 0; site < sites; site += 3)
