@@ -33,29 +33,11 @@ public sealed class ScriptedLevelWindowTests : IDisposable
         Assert.True(without.ExitCode == 0, without.ToString());
         foreach (var site in towerSites)
         {
-            var towerPixels = TowerColoured(PngImage.Load(built), site);
-            var bareTowerPixels = TowerColoured(PngImage.Load(bare), site);
+            var towerPixels = TowerPixels.Count(PngImage.Load(built), site);
+            var bareTowerPixels = TowerPixels.Count(PngImage.Load(bare), site);
             output.WriteLine($"site at {site.X},{site.Y}: {towerPixels} tower pixels, {bareTowerPixels} without the script");
             Assert.True(towerPixels > site.Area / 20, $"Only {towerPixels} pixels of wood or iron where a tower stands.");
             Assert.True(bareTowerPixels < site.Area / 50, $"{bareTowerPixels} pixels of wood or iron on a bare site.");
         }
-    }
-
-    // Brown wood and dark iron of the towers: neither grass nor the site's grey.
-    private static int TowerColoured(PngImage image, PixelBox box)
-    {
-        var count = 0;
-        for (var y = box.Y; y < box.Y + box.Height; y++)
-        {
-            for (var x = box.X; x < box.X + box.Width; x++)
-            {
-                var (r, g, b) = image[x, y];
-                var wood = r > g + 15 && g > b + 10;
-                var dark = r < 80 && g < 80 && b < 80;
-                if (wood || dark)
-                    count++;
-            }
-        }
-        return count;
     }
 }
