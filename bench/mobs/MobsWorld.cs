@@ -30,6 +30,8 @@ public sealed class MobsWorld
     {
         Runtime.Start(new HeadlessBackend(), clock);
         MobTemplates.Register();
+        // Dying mobs sound through the audio controller, as in the game (silently, headless).
+        AudioTemplate.Register();
         RegisterEffects();
         new SceneObject("Pools").AddComponent<PoolManager>();
         level = new SceneObject("LevelController").AddComponent<LevelController>();
