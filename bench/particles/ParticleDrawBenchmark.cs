@@ -14,56 +14,21 @@ public static class ParticleDrawBenchmark
 {
     public const string Command = "particles-draw";
 
-    private const int WarmUpFrames = 120;
-    private const int Rounds = 9;
-    private const int FramesPerRound = 100;
+    public static int Run() => WindowBench.Run(Command, SetUp, ways => string.Create(CultureInfo.InvariantCulture,
+        $"engine / raylib direct = {ways[0].MedianMilliseconds / ways[2].MedianMilliseconds:0.00}"));
 
-    public static int Run()
+    private static WindowBenchSetup SetUp()
     {
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(targetFps: 0);
-        }
-        catch (WindowUnavailableException failure)
-        {
-            Console.Error.WriteLine($"{Command}: {failure.Message} Run it under xvfb-run.");
-            return 2;
-        }
-        using (backend)
-        {
-            Runtime.Start(backend, new StopwatchClock());
-            try
-            {
-                var scene = new ParticleBenchScene();
-                Runtime.Tick();
-                using var direct = new DirectBillboards(scene);
-                var ways = new BenchWay[]
-                {
-                    new("engine, 2,000 particles", () => Show(scene, true)),
-                    new("engine, particles off", () => Show(scene, false)),
-                    new("raylib direct, 2,000 billboards", direct.Frame),
-                };
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{Command}: {scene.System.particleCount} particles, {Screen.width}x{Screen.height}, {Rounds} rounds of {FramesPerRound} frames each"));
-                foreach (var way in ways)
-                    way.Frames(WarmUpFrames);
-                for (var round = 0; round < Rounds; round++)
-                {
-                    foreach (var way in ways)
-                        way.MeasureRound(FramesPerRound);
-                }
-                foreach (var way in ways)
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Command}: {way.Name}: {way.MedianMilliseconds:0.000} ms/frame, {way.BytesPerFrame:0.#} bytes/frame"));
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{Command}: engine / raylib direct = {ways[0].MedianMilliseconds / ways[2].MedianMilliseconds:0.00}"));
-            }
-            finally
-            {
-                Runtime.Shutdown();
-            }
-        }
-        return 0;
+        var scene = new ParticleBenchScene();
+        Runtime.Tick();
+        var direct = new DirectBillboards(scene);
+        BenchWay[] ways =
+        [
+            new("engine, 2,000 particles", () => Show(scene, true)),
+            new("engine, particles off", () => Show(scene, false)),
+            new("raylib direct, 2,000 billboards", direct.Frame),
+        ];
+        return new WindowBenchSetup(ways, string.Create(CultureInfo.InvariantCulture, $"{scene.System.particleCount} particles"), direct);
     }
 
     private static void Show(ParticleBenchScene scene, bool particles)

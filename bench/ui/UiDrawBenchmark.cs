@@ -15,58 +15,25 @@ public static class UiDrawBenchmark
 {
     public const string Command = "ui-draw";
 
-    private const int WarmUpFrames = 120;
-    private const int Rounds = 9;
-    private const int FramesPerRound = 100;
+    public static int Run() => WindowBench.Run(Command, SetUp);
 
-    public static int Run()
+    private static WindowBenchSetup SetUp()
     {
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(targetFps: 0);
-        }
-        catch (WindowUnavailableException failure)
-        {
-            Console.Error.WriteLine($"{Command}: {failure.Message} Run it under xvfb-run.");
-            return 2;
-        }
-        using (backend)
-        {
-            Runtime.Start(backend, new StopwatchClock());
-            try
-            {
-                var screen = new UiBenchScreen();
-                Runtime.Tick();
-                var list = new UiDrawList();
-                list.Build();
-                using var direct = new DirectDraw(list, screen.Numbers);
-                var frame = 0;
-                var ways = new BenchWay[]
-                {
-                    new("toolkit, numbers changing every frame", () => { screen.ChangeNumbers(frame++); Runtime.Tick(); }),
-                    new("toolkit, steady", Runtime.Tick),
-                    new("raylib direct, numbers changing every frame", () => direct.Frame(frame++, changeNumbers: true)),
-                    new("raylib direct, steady", () => direct.Frame(frame, changeNumbers: false)),
-                    new("raylib direct, steady, sprites first then texts", () => direct.GroupedFrame(frame)),
-                };
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{Command}: {UiBenchScreen.Widgets} widgets, {list.Count} draw items (raylib direct: {direct.Draws}), {Screen.width}x{Screen.height}, {Rounds} rounds of {FramesPerRound} frames each"));
-                foreach (var way in ways)
-                    way.Frames(WarmUpFrames);
-                for (var round = 0; round < Rounds; round++)
-                {
-                    foreach (var way in ways)
-                        way.MeasureRound(FramesPerRound);
-                }
-                foreach (var way in ways)
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Command}: {way.Name}: {way.MedianMilliseconds:0.000} ms/frame, {way.BytesPerFrame:0.#} bytes/frame"));
-            }
-            finally
-            {
-                Runtime.Shutdown();
-            }
-        }
-        return 0;
+        var screen = new UiBenchScreen();
+        Runtime.Tick();
+        var list = new UiDrawList();
+        list.Build();
+        var direct = new DirectDraw(list, screen.Numbers);
+        var frame = 0;
+        BenchWay[] ways =
+        [
+            new("toolkit, numbers changing every frame", () => { screen.ChangeNumbers(frame++); Runtime.Tick(); }),
+            new("toolkit, steady", Runtime.Tick),
+            new("raylib direct, numbers changing every frame", () => direct.Frame(frame++, changeNumbers: true)),
+            new("raylib direct, steady", () => direct.Frame(frame, changeNumbers: false)),
+            new("raylib direct, steady, sprites first then texts", () => direct.GroupedFrame(frame)),
+        ];
+        return new WindowBenchSetup(ways,
+            string.Create(CultureInfo.InvariantCulture, $"{UiBenchScreen.Widgets} widgets, {list.Count} draw items (raylib direct: {direct.Draws})"), direct);
     }
 }

@@ -13,7 +13,7 @@ namespace Engine;
 /// system starts the next cycle at once; any other stops emitting at the cycle's end and stops playing
 /// once its last particle has died. A point shape fires along the object's forward axis.
 /// </remarks>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Component, ISlotted
 {
     /// <summary>The picture drawn when <see cref="texture"/> names none.</summary>
     public const string DefaultTexture = "Textures/Particles/SoftDot";
@@ -27,8 +27,7 @@ public sealed class ParticleSystem : Component
     // Simulate steps in slices of this length, so a long stretch keeps the cycle's bursts and gravity's curve.
     private const float SimulationSlice = 1f / 50f;
 
-    // Slots in the registry move when another system leaves (see MeshRenderer for why).
-    private static readonly List<ParticleSystem> all = new();
+    private static readonly SlotRegistry<ParticleSystem> all = new();
 
     private int slot = -1;
     private Particle[] particles = [];
@@ -75,7 +74,9 @@ public sealed class ParticleSystem : Component
     public string? texture;
 
     /// <summary>The systems enabled on active objects, in no promised order: what the backend draws.</summary>
-    public static IReadOnlyList<ParticleSystem> All => all;
+    public static IReadOnlyList<ParticleSystem> All => all.Items;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>Playing: the cycle runs (emitting while it does); a stopped system lets its particles live out their lives.</summary>
     public bool isPlaying { get; private set; }
@@ -132,11 +133,7 @@ public sealed class ParticleSystem : Component
 
     protected override void OnEnable()
     {
-        if (slot < 0)
-        {
-            slot = all.Count;
-            all.Add(this);
-        }
+        all.Enter(this);
         var play = playOnAwake || playWhenEnabled;
         playWhenEnabled = false;
         if (play)
@@ -145,14 +142,7 @@ public sealed class ParticleSystem : Component
 
     protected override void OnDisable()
     {
-        if (slot >= 0)
-        {
-            var last = all[^1];
-            all[slot] = last;
-            last.slot = slot;
-            all.RemoveAt(all.Count - 1);
-            slot = -1;
-        }
+        all.Leave(this);
         StopOwn();
         isPlaying = false;
         count = 0;

@@ -3,10 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A box in its object's space: <see cref="center"/> and <see cref="size"/> before the object's scale and turn.</summary>
-public sealed class BoxCollider : Collider
+public sealed class BoxCollider : Collider, ISlotted
 {
-    // A box that leaves moves the last one into its slot, so pooled towers come and go in constant time.
-    private static readonly List<BoxCollider> all = new();
+    private static readonly SlotRegistry<BoxCollider> all = new();
 
     private int slot = -1;
 
@@ -15,24 +14,11 @@ public sealed class BoxCollider : Collider
     public Vector3 size = Vector3.One;
 
     /// <summary>The boxes that are enabled on active objects, in no promised order.</summary>
-    public static IReadOnlyList<BoxCollider> All => all;
+    public static IReadOnlyList<BoxCollider> All => all.Items;
 
-    protected override void OnEnable()
-    {
-        if (slot >= 0)
-            return;
-        slot = all.Count;
-        all.Add(this);
-    }
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
-    protected override void OnDisable()
-    {
-        if (slot < 0)
-            return;
-        var last = all[^1];
-        all[slot] = last;
-        last.slot = slot;
-        all.RemoveAt(all.Count - 1);
-        slot = -1;
-    }
+    protected override void OnEnable() => all.Enter(this);
+
+    protected override void OnDisable() => all.Leave(this);
 }
