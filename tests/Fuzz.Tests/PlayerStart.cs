@@ -57,6 +57,36 @@ internal static class PlayerStart
             EffectTemplates.Build(kind);
     }
 
+    /// <summary>Every tower, projectile and marker made from its template and look, and the audio controller from its file.</summary>
+    public static void MakeEveryTowerMarkerAndSound()
+    {
+        ReadTheGameData();
+        CombatTemplates.Register();
+        GameHelperTemplates.Register();
+        foreach (var type in Enum.GetValues<TowerTypes>())
+            ResourcesManager.GetTemplate(type)?.Instantiate();
+        foreach (var kind in Enum.GetValues<ProjectileTypes>())
+            ResourcesManager.GetTemplate(kind)?.Instantiate();
+        foreach (var kind in Enum.GetValues<GameHelperTypes>())
+            ResourcesManager.GetTemplate(kind)?.Instantiate();
+        AudioTemplate.Build();
+    }
+
+    /// <summary>The level played a short while with its shipped build script, as `--build` plays it.</summary>
+    public static void PlayLevelWithItsScript(SteppedRun run, string sceneName)
+    {
+        ReadTheGameData();
+        MobLooks.Load();
+        EffectDefinitions.Load();
+        GameTemplates.RegisterAll();
+        _ = GameManager.Instance;
+        SceneManager.LoadScene(sceneName);
+        run.Frame(0d);
+        if (BuildScript.ForScene(sceneName) is { } script)
+            BuildScriptRunner.Start(script);
+        run.Frames(LevelSteps, Time.FixedDeltaTime);
+    }
+
     /// <summary>The level scene loaded as the game loads it and played for a short while.</summary>
     public static void PlayLevel(SteppedRun run, string sceneName)
     {
