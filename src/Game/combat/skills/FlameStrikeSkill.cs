@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>Aims the FlameStrike at a point on the ground.</summary>
+public sealed class FlameStrikeSkill : DamageSkill
+{
+    public FlameStrikeSkill() => AllowTracksAndGround();
+
+    public override SkillTypes Type => SkillTypes.FlameStrike;
+
+    protected override float MarkerRadius => GetAttributes<AreaSkillAttributes>()?.radius ?? 0f;
+}

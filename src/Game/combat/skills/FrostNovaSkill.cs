@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>Aims the FrostNova at a point on the ground.</summary>
+public sealed class FrostNovaSkill : DamageSkill
+{
+    public FrostNovaSkill() => AllowTracksAndGround();
+
+    public override SkillTypes Type => SkillTypes.FrostNova;
+
+    protected override float MarkerRadius => GetAttributes<AreaSkillAttributes>()?.radius ?? 0f;
+}

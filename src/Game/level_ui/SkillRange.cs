@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>The ground ring that shows an aimed skill's area, green where the skill may land and red elsewhere.</summary>
+public sealed class SkillRange : GameHelper
+{
+    public Transform? geometry;
+    public float radius = 1f;
+    private Color markerColor = new(1f, 1f, 1f, 1f);
+
+    public override GameHelperTypes Type => GameHelperTypes.SkillRange;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            if (geometry != null)
+                geometry.LocalScale = new Vector3(2f * value, 0f, 2f * value);
+        }
+    }
+
+    public Color MarkerColor
+    {
+        get => markerColor;
+        set => markerColor = value;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        transform.LocalPosition = Vector3.Zero;
+        if (geometry != null)
+            geometry.LocalScale = Vector3.One;
+    }
+}
