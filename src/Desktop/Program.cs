@@ -49,10 +49,16 @@ public static class Program
             return WindowRun.Run(options, EditScene.Register(options.Edit));
         if (options.Level == null)
             return WindowRun.Run(options, options.Scene == null ? FlowScenes.START_SCENE_NAME : startScene);
+        return RunLevelWindow(options, options.Level);
+    }
+
+    /// <summary>A level try-out in the window, with its build script when one is given; it prints where the level stood when it closes.</summary>
+    private static int RunLevelWindow(ProgramOptions options, string level)
+    {
         LevelRun.UseDifficulty(options.Difficulty);
-        if (options.BuildScript == null)
-            return WindowRun.Run(options, options.Level);
-        var script = BuildScript.ReadFile(options.BuildScript);
-        return WindowRun.Run(options, options.Level, () => BuildScriptRunner.Start(script));
+        var script = options.BuildScript == null ? null : BuildScript.ReadFile(options.BuildScript);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        return WindowRun.Run(options, level, script == null ? null : () => BuildScriptRunner.Start(script),
+            frames => Console.WriteLine(LevelRun.SummarizeCurrent(level, options.Difficulty, frames, clock.Elapsed.TotalSeconds)));
     }
 }

@@ -7,8 +7,11 @@ public static class WindowRun
 {
     public const string NoDisplayMessage = "error: no display for the window; use --headless (with --frames N) to run without one";
 
-    /// <summary>Runs the window from the start scene; <paramref name="started"/> runs once that scene is loaded.</summary>
-    public static int Run(ProgramOptions options, string startScene, Action? started = null)
+    /// <summary>
+    /// Runs the window from the start scene; <paramref name="started"/> runs once that scene is loaded, <paramref name="finished"/>
+    /// with the frames run just before the scene is shut down.
+    /// </summary>
+    public static int Run(ProgramOptions options, string startScene, Action? started = null, Action<int>? finished = null)
     {
         RaylibBackend backend;
         try
@@ -28,9 +31,10 @@ public static class WindowRun
         {
             Runtime.Start(backend, new StopwatchClock(), startScene);
             started?.Invoke();
+            var frame = 0;
             try
             {
-                for (var frame = 0; options.Frames == null || frame < options.Frames; frame++)
+                for (; options.Frames == null || frame < options.Frames; frame++)
                 {
                     if (backend.ShouldClose || Runtime.IsQuitRequested)
                         break;
@@ -38,6 +42,7 @@ public static class WindowRun
                         backend.RequestScreenshot(screenshot);
                     Runtime.Tick();
                 }
+                finished?.Invoke(frame);
             }
             finally
             {

@@ -51,6 +51,18 @@ public sealed partial class UIBuildingPanel
         var y = Clamp(viewport.Y * height, reach + screenPadding.W, height - reach - screenPadding.Y);
         // The interface has its origin at the screen's centre.
         overlayPanel.Transform.LocalPosition = new Vector3(x - width * 0.5f, y - height * 0.5f, 0f);
+        PlaceInfoBox(x, y, width, height);
+    }
+
+    // Beside the ring on the wider side, level with it as far as the padded screen allows.
+    private void PlaceInfoBox(float ringX, float ringY, float width, float height)
+    {
+        if (buildingInfo == null)
+            return;
+        var half = infoBoxSize * 0.5f;
+        var x = ringX < width * 0.5f ? width - screenPadding.Z - half.X : screenPadding.X + half.X;
+        var y = Clamp(ringY, half.Y + screenPadding.W, height - half.Y - screenPadding.Y);
+        buildingInfo.transform.LocalPosition = new Vector3(x - width * 0.5f, y - height * 0.5f, 0f);
     }
 
     // A screen too small for the ring centres it rather than throwing.

@@ -41,6 +41,9 @@ public sealed partial class UIBuildingPanel : UIBasePanel, IUIElementOwner
     /// <summary>Margins kept free at the screen edges: x left, y top, z right, w bottom.</summary>
     public Vector4 screenPadding;
 
+    /// <summary>The info box's size in interface units; it is placed beside the ring, where it covers no button.</summary>
+    public Vector2 infoBoxSize;
+
     private readonly Action onTutorialShown;
     private float buttonsCircleRadius = 300f;
     private InteractiveObject? currentInteractiveObject;

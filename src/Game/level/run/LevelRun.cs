@@ -37,9 +37,12 @@ public static class LevelRun
         }
         clock.Stop();
 
-        var failure = controller == null ? "the scene " + sceneName + " holds no level" : controller.StartFailure;
-        return Summarize(sceneName, difficulty, controller, failure, run.FramesRun, clock.Elapsed.TotalSeconds);
+        return Summarize(sceneName, difficulty, controller, run.FramesRun, clock.Elapsed.TotalSeconds);
     }
+
+    /// <summary>What the level being played has come to so far, as the window's try-out prints it when it closes.</summary>
+    public static LevelRunSummary SummarizeCurrent(string sceneName, DifficultyTypes difficulty, int frames, double wallSeconds) =>
+        Summarize(sceneName, difficulty, GlobalManager.currentLevelController, frames, wallSeconds);
 
     /// <summary>Makes the current profile play at the difficulty; nothing is saved.</summary>
     public static void UseDifficulty(DifficultyTypes difficulty)
@@ -49,8 +52,9 @@ public static class LevelRun
             profile.Difficulty = difficulty;
     }
 
-    private static LevelRunSummary Summarize(string sceneName, DifficultyTypes difficulty, LevelController? controller, string? failure, int frames, double wallSeconds)
+    private static LevelRunSummary Summarize(string sceneName, DifficultyTypes difficulty, LevelController? controller, int frames, double wallSeconds)
     {
+        var failure = controller == null ? "the scene " + sceneName + " holds no level" : controller.StartFailure;
         var waves = controller?.waveController;
         var statistics = controller?.statistics ?? new LevelStatistics();
         var alive = controller?.mobList.Count ?? 0;

@@ -5,13 +5,13 @@ namespace Game;
 
 /// <summary>
 /// The template "UIBuildingPanel": a see-through background that closes the menu, the ring the buttons sit on,
-/// the finger's marker and the info box at the top of the screen.
+/// the finger's marker and the info box, which the menu places beside the ring.
 /// </summary>
 internal static class BuildingPanelTemplate
 {
     private const int RingSize = 360;
-    private const int InfoWidth = 560;
-    private const int InfoHeight = 300;
+    private const int InfoWidth = 420;
+    private const int InfoHeight = 320;
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     public static SceneObject Build()
@@ -24,7 +24,9 @@ internal static class BuildingPanelTemplate
         var overlayObject = UiBuild.Child(root, "Overlay");
         menu.overlayPanel = overlayObject.AddComponent<Panel>();
         menu.overlay = UiBuild.Sprite(overlayObject, BuildingMenuSprites.Ring, RingSize, RingSize, 1);
-        menu.screenPadding = new Vector4(8f, 8f, 8f, 8f);
+        // Room for the price under a bottom button and for the HUD strip along the top.
+        menu.screenPadding = new Vector4(8f, 76f, 8f, 36f);
+        menu.infoBoxSize = new Vector2(InfoWidth, InfoHeight);
         // The first menu is placed before any button is measured.
         menu.buttonRadius = BuildingButtonTemplate.Size * 0.5f;
 
@@ -39,7 +41,6 @@ internal static class BuildingPanelTemplate
     private static UIBuildingInfo BuildInfo(SceneObject root)
     {
         var infoObject = UiBuild.Child(root, "Info");
-        UiBuild.Anchor(infoObject, Side.Top, 0f, -InfoHeight * 0.5f - 12f);
         var info = infoObject.AddComponent<UIBuildingInfo>();
         var box = UiBuild.Child(infoObject, "Box");
         info.panel = box.AddComponent<Panel>();
