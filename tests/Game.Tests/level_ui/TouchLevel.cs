@@ -78,9 +78,10 @@ internal sealed class TouchLevel : IDisposable
     }
 
     /// <summary>The pixel where a world point is seen, from the bottom left.</summary>
-    public Vector2 ScreenOf(Vector3 world)
+    public Vector2 ScreenOf(Vector3 world) => ScreenOf(Camera, world);
+
+    public static Vector2 ScreenOf(Camera camera, Vector3 world)
     {
-        var camera = Camera;
         var local = camera.Transform.InverseTransformPoint(world);
         var halfHeight = MathF.Tan(camera.fieldOfView * 0.5f * Rotations.Deg2Rad);
         var x = local.X / local.Z / (halfHeight * camera.aspect);

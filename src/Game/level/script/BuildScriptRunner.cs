@@ -45,7 +45,8 @@ public sealed class BuildScriptRunner : Component
     protected override void OnPhysicsStep()
     {
         var level = GlobalManager.currentLevelController;
-        if (level?.waveController == null || level.IsResultHandedOver)
+        // Not before the level has started: only then are the towers it does not open locked.
+        if (level?.waveController == null || level.IsResultHandedOver || !GameManager.IsLevelStarted)
             return;
         while (next < script.Entries.Count && script.Entries[next].Time <= levelTime)
             Carry(level, script.Entries[next++]);
@@ -86,6 +87,9 @@ public sealed class BuildScriptRunner : Component
             case BuildScriptOp.Build when !TowerTree.DefaultTowerTree.rootList.Exists(node => node.type == entry.Tower):
                 Refuse(entry, $"{entry.Tower} is not built on an empty site");
                 break;
+            case BuildScriptOp.Build when IsLocked(entry.Tower):
+                RefuseLocked(entry);
+                break;
             case BuildScriptOp.Build:
                 if (TowerPurchases.Build(level, site, entry.Tower, out var refusal) == null)
                     Refuse(entry, refusal!);
@@ -97,6 +101,9 @@ public sealed class BuildScriptRunner : Component
             case BuildScriptOp.Upgrade when TowerTree.DefaultTowerTree.GetNode(current.towerType)?.branchList.Exists(node => node.type == entry.Tower) != true:
                 Refuse(entry, $"{current.towerType} is not upgraded into {entry.Tower}");
                 break;
+            case BuildScriptOp.Upgrade when IsLocked(entry.Tower):
+                RefuseLocked(entry);
+                break;
             case BuildScriptOp.Upgrade:
                 if (TowerPurchases.Upgrade(level, current, entry.Tower, out var upgradeRefusal) == null)
                     Refuse(entry, upgradeRefusal!);
@@ -106,6 +113,11 @@ public sealed class BuildScriptRunner : Component
                 break;
         }
     }
+
+    // The menu offers no tower the level keeps locked, so neither does a script.
+    private static bool IsLocked(TowerTypes tower) => TowerTree.DefaultTowerTree.GetNode(tower)?.isLocked ?? true;
+
+    private void RefuseLocked(BuildScriptEntry entry) => Refuse(entry, $"{entry.Tower} is not open on this level");
 
     private void Refuse(BuildScriptEntry entry, string reason) =>
         script.Report(string.Create(CultureInfo.InvariantCulture,

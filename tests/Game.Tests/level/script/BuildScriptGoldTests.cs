@@ -110,6 +110,27 @@ public sealed class BuildScriptGoldTests : IDisposable
     }
 
     [Fact]
+    public void ATowerTheLevelKeepsLockedIsNeitherBuiltNorUpgradedInto()
+    {
+        Play(300, """
+            [
+              {"time": 0, "op": "build", "site": 0, "tower": "Tower_Blue_L1"},
+              {"time": 0, "op": "build", "site": 1, "tower": "Tower_Red_L1"},
+              {"time": 0.1, "op": "upgrade", "site": 1, "tower": "Tower_Red_L2"}
+            ]
+            """, out var script, locked: [TowerTypes.Tower_Blue_L1, TowerTypes.Tower_Red_L2]);
+
+        game.Seconds(0.3f);
+
+        Assert.Equal(TowerTypes.Tower_Red_L1, BuildScriptRunner.TowerOn(1)!.towerType);
+        Assert.Null(BuildScriptRunner.TowerOn(0));
+        Assert.Equal(230, game.Controller.gold);
+        Assert.Collection(script.Faults,
+            fault => Assert.Contains("Tower_Blue_L1 is not open on this level", fault, StringComparison.Ordinal),
+            fault => Assert.Contains("Tower_Red_L2 is not open on this level", fault, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void FromAThawEntryOnEveryFrozenTowerIsTappedFreeAndNotBefore()
     {
         Play(500, """
@@ -134,12 +155,20 @@ public sealed class BuildScriptGoldTests : IDisposable
         Assert.Empty(script.Faults);
     }
 
-    private void Play(int gold, string text, out BuildScript script)
+    // The test level is in no catalogue: every tower is open but those named.
+    private void Play(int gold, string text, out BuildScript script, params TowerTypes[] locked)
     {
         var file = LevelGame.Road(LevelGame.Wave(30f, 0, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1)));
         file.levelController.goldNormal = gold;
         file.location.constructionSiteArray = [LevelGame.At(3, 7), LevelGame.At(8, 3)];
         game.Load(file);
+        // After the level start, which locks the towers by the level last played.
+        game.Steps(1);
+        foreach (var type in Enum.GetValues<TowerTypes>())
+        {
+            if (TowerTree.DefaultTowerTree.GetNode(type) is { } node)
+                node.isLocked = locked.Contains(type);
+        }
         TowerStats.Reset();
         script = BuildScript.Parse(text, "test.json");
         BuildScriptRunner.Start(script);
