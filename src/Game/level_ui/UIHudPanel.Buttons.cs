@@ -41,7 +41,7 @@ public sealed partial class UIHudPanel
 
     public void OnWave()
     {
-        if (IsBlockedByPanels || waveController is not { } waves || GlobalManager.currentLevelController is not { } controller)
+        if (IsBlockedByPanels || CurrentWaveController is not { } waves || GlobalManager.currentLevelController is not { } controller)
             return;
         controller.gold += Math.Max(0, waves.SummonNextWave());
     }

@@ -56,7 +56,7 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
         }
     }
 
-    private WaveController? waveController
+    private WaveController? CurrentWaveController
     {
         get
         {
@@ -103,7 +103,7 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
             return;
         ShowGold(controller.gold);
         ShowHealth(controller.Health);
-        if (waveController is { } waves)
+        if (CurrentWaveController is { } waves)
         {
             ShowWaves(waves.WavesSpawned, waves.TotalWavesCount);
             if (!isWaveButtonHidden)
