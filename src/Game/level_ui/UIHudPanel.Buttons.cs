@@ -1,0 +1,82 @@
+namespace Game;
+
+public sealed partial class UIHudPanel
+{
+    // While one of these is shown the HUD's buttons do nothing; tested in this order.
+    private static readonly UIPanelType[] blockingOverlays =
+        [UIPanelType.UIPausePanel, UIPanelType.UIBuyGemsPanel, UIPanelType.UIBuyLifePanel, UIPanelType.UILoadingPanel];
+
+    private static readonly UIPanelType[] blockingScreens =
+    [
+        UIPanelType.UIWinPanel, UIPanelType.UILosePanel, UIPanelType.UIUpgradeSkillPanel, UIPanelType.UIUpgradeTowerPanel,
+        UIPanelType.UIHelpMobPanel, UIPanelType.UIHelpTowerPanel, UIPanelType.UIGemsShopPanel,
+    ];
+
+    /// <summary>A pause, shop, loading, level-end, upgrade or help screen is shown.</summary>
+    public bool IsBlockedByPanels => IsAnyShown(blockingOverlays) || IsAnyShown(blockingScreens);
+
+    public void OnPause()
+    {
+        if (!IsBlockedByPanels)
+            Pause(resumeWhenPaused: true);
+    }
+
+    public void OnSpeedUp()
+    {
+        if (IsBlockedByPanels)
+            return;
+        GameManager.AccelerateGame(true);
+        buttonSpeedUp?.SceneObject.SetActive(false);
+        buttonSlowDown?.SceneObject.SetActive(true);
+    }
+
+    public void OnSlowDown()
+    {
+        if (IsBlockedByPanels)
+            return;
+        GameManager.AccelerateGame(false);
+        buttonSpeedUp?.SceneObject.SetActive(true);
+        buttonSlowDown?.SceneObject.SetActive(false);
+    }
+
+    public void OnWave()
+    {
+        if (IsBlockedByPanels || CurrentWaveController is not { } waves || GlobalManager.currentLevelController is not { } controller)
+            return;
+        controller.gold += Math.Max(0, waves.SummonNextWave());
+    }
+
+    /// <summary>Switching away from the game opens the pause as the button does.</summary>
+    protected override void OnApplicationPause(bool isPaused)
+    {
+        if (isPaused && !IsBlockedByPanels)
+            Pause(resumeWhenPaused: false);
+    }
+
+    private static void Pause(bool resumeWhenPaused)
+    {
+        if (UIManager.GetPanel(UIPanelType.UIPausePanel) is { } pausePanel)
+        {
+            pausePanel.ShowAboveAll();
+            return;
+        }
+        // Without a pause screen the button itself stops and restarts the game.
+        GameManager.PauseGame(!(resumeWhenPaused && GameManager.IsGamePaused));
+    }
+
+    private void UpdatePauseIcon()
+    {
+        if (pauseIcon != null)
+            pauseIcon.SpriteName = GameManager.IsGamePaused ? HudSprites.Resume : HudSprites.Pause;
+    }
+
+    private static bool IsAnyShown(UIPanelType[] types)
+    {
+        foreach (var type in types)
+        {
+            if (UIManager.IsShown(type))
+                return true;
+        }
+        return false;
+    }
+}
