@@ -65,6 +65,10 @@ public sealed class UIWaveIndicatorManager : ComponentSingleton<UIWaveIndicatorM
         foreach (var indicator in indicators)
             indicator.Hide(0f);
 
+        // A level played without the interface (headless) has nowhere to show them.
+        var parent = UIInfoPanel.Current?.waveIndicatorAnchor;
+        if (!parent.IsAlive())
+            return;
         var template = waveIndicatorTemplate ?? ResourcesManager.GetUiTemplate(WAVE_INDICATOR_TEMPLATE);
         if (template == null)
         {
@@ -73,7 +77,7 @@ public sealed class UIWaveIndicatorManager : ComponentSingleton<UIWaveIndicatorM
         }
         waveIndicatorTemplate = template;
         viewCamera ??= Camera.main;
-        if (!GrowPool(template, shown.Count))
+        if (!GrowPool(parent!, template, shown.Count))
             return;
 
         var fade = instantDisplay ? 0f : fadeTime;
@@ -135,16 +139,13 @@ public sealed class UIWaveIndicatorManager : ComponentSingleton<UIWaveIndicatorM
         base.OnDestroyed();
     }
 
-    // The indicators stand on the information panel, below the HUD; without it there is nowhere to put them.
-    private bool GrowPool(ObjectTemplate template, int count)
+    // The indicators stand on the information panel, below the HUD.
+    private bool GrowPool(SceneObject parent, ObjectTemplate template, int count)
     {
         indicators!.RemoveAll(static indicator => !indicator.IsAlive());
-        var parent = UIInfoPanel.Current?.waveIndicatorAnchor;
-        if (!parent.IsAlive())
-            return false;
         while (indicators.Count < count)
         {
-            var made = UiTools.AddChild(parent!, template);
+            var made = UiTools.AddChild(parent, template);
             var indicator = made.GetComponent<UIWaveIndicator>();
             if (indicator == null)
             {
