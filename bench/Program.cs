@@ -11,6 +11,8 @@ if (args is [MobsAllocation.Command])
     return MobsAllocation.Run();
 if (args is [ParticleDrawBenchmark.Command])
     return ParticleDrawBenchmark.Run();
+if (args is [HealthBarsBenchmark.Command])
+    return HealthBarsBenchmark.Run();
 if (args is [UiDrawBenchmark.Command])
     return UiDrawBenchmark.Run();
 

@@ -99,9 +99,9 @@ public sealed class UIManagerOrderTests : IDisposable
     {
         Assert.Null(UIManager.GetPanel(UIPanelType.UIPreloaderPanel));
         Assert.Null(UIManager.GetPanel(UIPanelType.UIPreloaderPanel));
-        Assert.Null(UIManager.GetPanel(UIPanelType.UIInfoPanel));
+        Assert.Null(UIManager.GetPanel(UIPanelType.UIBuyGemsPanel));
         Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIPreloaderPanel"));
-        Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIInfoPanel"));
+        Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIBuyGemsPanel"));
 
         ProbePanel.Register(UIPanelType.UIMapPanel);
         UIManager.Hide(UIPanelType.UIMapPanel);

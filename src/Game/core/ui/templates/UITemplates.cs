@@ -17,6 +17,10 @@ public static class UITemplates
         (nameof(UIPanelType.UIBuildingPanel), BuildingPanelTemplate.Build),
         (UIBuildingPanel.BUTTON_TEMPLATE_NAME, BuildingButtonTemplate.Build),
         (nameof(UIPanelType.UIHudPanel), HudPanelTemplate.Build),
+        (nameof(UIPanelType.UIInfoPanel), InfoPanelTemplate.Build),
+        (UIInfoPanel.MOB_HEALTH_BAR_TEMPLATE, HealthBarTemplate.BuildMob),
+        (UIInfoPanel.RESOURCE_FIELD_HEALTH_BAR_TEMPLATE, HealthBarTemplate.BuildResourceField),
+        (UIWaveIndicatorManager.WAVE_INDICATOR_TEMPLATE, WaveIndicatorTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
