@@ -16,6 +16,9 @@ public static class UITemplates
         (UIAttributeBox.ROW_TEMPLATE_NAME, AttributeLabelTemplate.Build),
         (nameof(UIPanelType.UIBuildingPanel), BuildingPanelTemplate.Build),
         (UIBuildingPanel.BUTTON_TEMPLATE_NAME, BuildingButtonTemplate.Build),
+        (nameof(UIPanelType.UITooltipPanel), TooltipPanelTemplate.Build),
+        (UITooltipPanel.MOB_TIP_BUTTON_TEMPLATE_NAME, MobTipButtonTemplate.Build),
+        (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
