@@ -4,15 +4,17 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The template "UIMobTipDialog": a framed box with the mob's name on top, its icon on a plate at the left,
-/// its attribute rows at the right and the continue button below.
+/// The template "UIMobTipDialog": a framed box with the mob's name on top, its icon on a plate below it,
+/// its attribute rows under the plate and the continue button at the bottom.
 /// </summary>
 internal static class MobTipDialogTemplate
 {
-    private const int Width = 640;
-    private const int Height = 400;
-    private const int PlateSize = 120;
-    private const int RowWidth = 320;
+    private const int Width = 800;
+    private const int Height = 480;
+    private const int PlateSize = 104;
+
+    // The rows' icons stand where the row template puts them, for rows about this wide.
+    private const int RowWidth = 580;
 
     public static SceneObject Build()
     {
@@ -25,7 +27,7 @@ internal static class MobTipDialogTemplate
         HitArea.EnsureOn(root);
         dialog.labelTitle = UiBuild.Label(UiBuild.Child(root, "Title", 0f, Height * 0.5f - 44f), Width - 60, 48, 38, 1, UiBuild.TextLight);
 
-        var plate = UiBuild.Child(root, "Plate", -Width * 0.5f + 40f + PlateSize * 0.5f, 30f);
+        var plate = UiBuild.Child(root, "Plate", 0f, Height * 0.5f - 84f - PlateSize * 0.5f);
         UiBuild.Sprite(plate, UISprites.PanelInset, PlateSize, PlateSize, 1);
         dialog.spriteMobIcon = UiBuild.Sprite(UiBuild.Child(plate, "Icon"), nameof(MobTypes.Goblin), 64, 64, 2);
 
@@ -42,13 +44,15 @@ internal static class MobTipDialogTemplate
     // The name stands in the dialog's title, so the box itself has none.
     private static UIMobInfo BuildInfo(SceneObject root)
     {
-        var infoObject = UiBuild.Child(root, "Info", 90f, 0f);
+        var infoObject = UiBuild.Child(root, "Info", 32f, 0f);
         var info = infoObject.AddComponent<UIMobInfo>();
         var box = UiBuild.Child(infoObject, "Box");
         info.panel = box.AddComponent<Panel>();
-        var rows = UiBuild.Child(box, "Attributes", 0f, 100f);
+        var rows = UiBuild.Child(box, "Attributes", 0f, 28f);
         var attributesBox = rows.AddComponent<UIAttributeBox>();
         attributesBox.content = rows;
+        // No heading is shown, but the box takes its rows' width from its heading's.
+        attributesBox.labelHeader = UiBuild.Label(UiBuild.Child(rows, "Header"), RowWidth, 1, 26, 1, UiBuild.TextLight);
         attributesBox.labelsFontSize = 26;
         attributesBox.labelsTextColor = UiBuild.TextLight;
         attributesBox.labelsValueColor = UiBuild.TextLight;
