@@ -41,7 +41,7 @@ public sealed partial class UITooltipPanel : UIBasePanel
 
     public override int MaxDepth => dialogsPanel?.Depth ?? base.MaxDepth;
 
-    /// <summary>True while a tip dialog is open in the level; the HUD takes no taps meanwhile.</summary>
+    /// <summary>True while a tip dialog is open in the level; the HUD takes no taps meanwhile. Read only where there is an interface.</summary>
     public static bool IsDialogShown => Shown is { isDialogShown: true };
 
     /// <summary>The buttons in the slots, slot by slot; none for an empty slot.</summary>
@@ -50,14 +50,22 @@ public sealed partial class UITooltipPanel : UIBasePanel
     /// <summary>The buttons waiting for a slot, oldest first.</summary>
     public IReadOnlyCollection<UITooltipButton> QueuedButtons => tooltipButtonQueue;
 
-    // The panel of the level, without making one where there is none.
+    // The panel of the level, without making one where there is none. Only read where there is an interface.
     private static UITooltipPanel? Shown => UIManager.HasPanel(UIPanelType.UITooltipPanel) ? UIManager.GetPanel<UITooltipPanel>() : null;
 
-    /// <summary>Offers a tip for the mob type: a button in the first free slot, else at the back of the queue.</summary>
-    public static void AddMobTip(MobTypes aMobType) => UIManager.GetPanel<UITooltipPanel>()?.AddMobTipButton(aMobType);
+    /// <summary>Offers a tip for the mob type: a button in the first free slot, else at the back of the queue. A run without an interface has none.</summary>
+    public static void AddMobTip(MobTypes aMobType)
+    {
+        if (ScriptedInterface.IsPresent)
+            UIManager.GetPanel<UITooltipPanel>()?.AddMobTipButton(aMobType);
+    }
 
     /// <summary>Takes the buttons of the mob type away; the buttons below move up and the queue fills the gap.</summary>
-    public static void RemoveMobTipButton(MobTypes aMobType) => Shown?.RemoveButtons(aMobType);
+    public static void RemoveMobTipButton(MobTypes aMobType)
+    {
+        if (ScriptedInterface.IsPresent)
+            Shown?.RemoveButtons(aMobType);
+    }
 
     public override void SetDepth(int depth)
     {
