@@ -39,16 +39,7 @@ public static class BuildingMenuSprites
     }
 
     private static SpriteRecipe TowerIcon(string name, IReadOnlyList<LookPrimitive> parts, LookRenderer.Look look) =>
-        new(name, TowerIconSize, TowerIconSize, p =>
-        {
-            var picture = LookRenderer.Render(parts, TowerIconSize, look);
-            p.Fill(_ => -1f, point =>
-            {
-                var x = Math.Clamp((int)point.X, 0, TowerIconSize - 1);
-                var y = Math.Clamp((int)point.Y, 0, TowerIconSize - 1);
-                return picture[y * TowerIconSize + x];
-            });
-        });
+        LookIcon.Recipe(name, parts, TowerIconSize, look);
 
     private static void ButtonBackground(SpritePainter p)
     {

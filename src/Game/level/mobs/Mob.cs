@@ -191,15 +191,17 @@ public partial class Mob : CachedComponent
         RegisterClips();
     }
 
-    // The first activation records the type as met; a pooled mob that comes back does not.
+    // The first activation records the type as met and offers its tip; a pooled mob that comes back does not.
     protected override void OnEnable()
     {
         if (hasBeenActivated)
             return;
         hasBeenActivated = true;
         var profile = ProfileManager.CurrentProfile;
-        if (profile != null && !profile.HasMobType(type))
-            profile.UnlockMob(type);
+        if (profile == null || profile.HasMobType(type))
+            return;
+        profile.UnlockMob(type);
+        UITooltipPanel.AddMobTip(type);
     }
 
     protected override void OnFrame() => UpdateAnimation();

@@ -21,6 +21,9 @@ public static class UITemplates
         (UIInfoPanel.MOB_HEALTH_BAR_TEMPLATE, HealthBarTemplate.BuildMob),
         (UIInfoPanel.RESOURCE_FIELD_HEALTH_BAR_TEMPLATE, HealthBarTemplate.BuildResourceField),
         (UIWaveIndicatorManager.WAVE_INDICATOR_TEMPLATE, WaveIndicatorTemplate.Build),
+        (nameof(UIPanelType.UITooltipPanel), TooltipPanelTemplate.Build),
+        (UITooltipPanel.MOB_TIP_BUTTON_TEMPLATE_NAME, MobTipButtonTemplate.Build),
+        (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
