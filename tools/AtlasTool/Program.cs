@@ -43,7 +43,7 @@ static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string fold
     const int Width = 1024;
     // The tower icons are rendered from the towers' looks, which lie beside the atlas in the packaged resources.
     var lookFile = Path.Combine(folder, "..", "..", "Towers", "looks.json");
-    var sprites = FrameSprites.All().Concat(IconSprites.All()).Concat(BuildingMenuSprites.All(lookFile)).ToList();
+    var sprites = FrameSprites.All().Concat(IconSprites.All()).Concat(BuildingMenuSprites.All(lookFile)).Concat(SkillBarSprites.All()).ToList();
     var (cells, height) = ShelfPacker.Pack(sprites, Width);
     var canvas = new Canvas(Width, height);
     foreach (var sprite in sprites)

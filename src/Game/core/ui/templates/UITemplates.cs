@@ -16,6 +16,7 @@ public static class UITemplates
         (UIAttributeBox.ROW_TEMPLATE_NAME, AttributeLabelTemplate.Build),
         (nameof(UIPanelType.UIBuildingPanel), BuildingPanelTemplate.Build),
         (UIBuildingPanel.BUTTON_TEMPLATE_NAME, BuildingButtonTemplate.Build),
+        (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The touches that go to the skills bar while a skill button is selected: a press on the level aims and a
+/// release there performs or discards; over the interface the skill is disarmed, back over the level armed
+/// again. The mouse aims without a button held too, so the ring follows the pointer before the click.
+/// </summary>
+public sealed partial class TouchController
+{
+    private Vector2 lastHoverPosition;
+
+    private static void PressSkill(bool isDown)
+    {
+        if (UISkillsPanel.Existing is not { } bar)
+            return;
+        // A ring the hovering pointer holds goes back first, so the press arms the skill afresh.
+        if (isDown)
+            bar.OnSkillActiveEvent(false);
+        bar.OnSkillPressEvent(isDown);
+    }
+
+    private static void DisarmSkillOverInterface()
+    {
+        if (UISkillsPanel.Existing is { HasActiveSkill: true } bar)
+            bar.OnSkillActiveEvent(false);
+    }
+
+    /// <summary>Over the interface the skill lets go; over the level it is armed and follows the point when it moved.</summary>
+    private void AimSkill(Vector2 position, bool hasMoved)
+    {
+        if (UISkillsPanel.Existing is not { } bar)
+            return;
+        if (currentMode == Mode.UI)
+        {
+            bar.OnSkillActiveEvent(false);
+            return;
+        }
+        bar.OnSkillActiveEvent(true);
+        if (hasMoved)
+            bar.OnSkillMoveEvent(position);
+    }
+
+    private void CheckForHover()
+    {
+        if (pressed || Touches.Count != 0)
+            return;
+        var position = CurrentTouchPosition;
+        if (position == lastHoverPosition)
+            return;
+        lastHoverPosition = position;
+        if (currentMode is Mode.UI or Mode.Skill)
+            AimSkill(position, true);
+    }
+}
