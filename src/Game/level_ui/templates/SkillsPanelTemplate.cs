@@ -48,6 +48,8 @@ internal static class SkillsPanelTemplate
         button.spriteUpgraded = UiBuild.Sprite(UiBuild.Child(owner, "Upgraded", corner, corner), SkillBarSprites.Upgraded, BadgeSize, BadgeSize, 5);
         button.spriteUpgraded.SceneObject.SetActive(false);
         var name = UiBuild.Child(owner, "Name", 0f, -ButtonSize * 0.5f - 14f);
+        // A dark plate keeps the name readable over the sky as well as the grass.
+        UiBuild.Sprite(UiBuild.Child(name, "Plate"), UISprites.PanelInset, ButtonSize + 24, 26, 5, UiBuild.Dim);
         var label = UiBuild.LocalizedLabel(name, "SkillTypes", type.ToString(), ButtonSize + 20, 24, 20, 6, UiBuild.TextLight);
         label.Overflow = LabelOverflow.ShrinkContent;
         return button;
