@@ -12,9 +12,13 @@ public sealed partial class TouchController
 {
     private Vector2 lastHoverPosition;
 
-    private static void PressSkill(bool isDown)
+    /// <summary>The skills bar of the level's interface, when there is one; never makes it.</summary>
+    private UISkillsPanel? SkillsBar =>
+        interfaceManager.IsAlive() && UIManager.HasPanel(UIPanelType.UISkillsPanel) ? UIManager.GetPanel(UIPanelType.UISkillsPanel) as UISkillsPanel : null;
+
+    private void PressSkill(bool isDown)
     {
-        if (UISkillsPanel.Existing is not { } bar)
+        if (SkillsBar is not { } bar)
             return;
         // A ring the hovering pointer holds goes back first, so the press arms the skill afresh.
         if (isDown)
@@ -22,16 +26,16 @@ public sealed partial class TouchController
         bar.OnSkillPressEvent(isDown);
     }
 
-    private static void DisarmSkillOverInterface()
+    private void DisarmSkillOverInterface()
     {
-        if (UISkillsPanel.Existing is { HasActiveSkill: true } bar)
+        if (SkillsBar is { HasActiveSkill: true } bar)
             bar.OnSkillActiveEvent(false);
     }
 
     /// <summary>Over the interface the skill lets go; over the level it is armed and follows the point when it moved.</summary>
     private void AimSkill(Vector2 position, bool hasMoved)
     {
-        if (UISkillsPanel.Existing is not { } bar)
+        if (SkillsBar is not { } bar)
             return;
         if (currentMode == Mode.UI)
         {

@@ -65,7 +65,7 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
     public static bool IsBuildingMenuShown { get; set; }
 
     /// <summary>The skills bar has a selected skill button: touches on the level then aim its skill.</summary>
-    public static bool IsSkillButtonSelected => UISkillsPanel.Existing is { HasActiveSkillButton: true };
+    public static bool IsSkillButtonSelected => RegisteredInstance?.SkillsBar is { HasActiveSkillButton: true };
 
     /// <summary>Exactly one touch is down, held still or dragging a press.</summary>
     public static bool IsOneFingerPressed => RegisteredInstance is { } controller && (controller.IsTouchMoving || IsOneTouchStaying);

@@ -30,10 +30,6 @@ public sealed class UISkillsPanel : UIFadingPanel, IUIElementOwner
 
     public bool HasActiveSkill => activeSkill != null;
 
-    /// <summary>The bar of the level's interface, when there is one; never makes it.</summary>
-    public static UISkillsPanel? Existing =>
-        UIManager.HasPanel(UIPanelType.UISkillsPanel) ? UIManager.GetPanel(UIPanelType.UISkillsPanel) as UISkillsPanel : null;
-
     /// <summary>The aiming object of the skill kind; none for a kind without one.</summary>
     public static Skill? MakeSkill(SkillTypes type) => type switch
     {
