@@ -44,7 +44,8 @@ static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string fold
     // The tower icons are rendered from the towers' looks, which lie beside the atlas in the packaged resources.
     var lookFile = Path.Combine(folder, "..", "..", "Towers", "looks.json");
     var sprites = FrameSprites.All().Concat(IconSprites.All()).Concat(BuildingMenuSprites.All(lookFile)).Concat(HudSprites.All())
-        .Concat(InfoPanelSprites.All()).Concat(MobIconSprites.All(Path.Combine(folder, "..", "..", "Mobs", "looks.json"))).ToList();
+        .Concat(InfoPanelSprites.All()).Concat(MobIconSprites.All(Path.Combine(folder, "..", "..", "Mobs", "looks.json")))
+        .Concat(SkillBarSprites.All()).ToList();
     var (cells, height) = ShelfPacker.Pack(sprites, Width);
     var canvas = new Canvas(Width, height);
     foreach (var sprite in sprites)

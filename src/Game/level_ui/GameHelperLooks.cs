@@ -55,13 +55,15 @@ public sealed record GameHelperLooks(
             LookJson.Vector(LookJson.Field(pointer, "bob")), Positive(pointer, "seconds"));
     }
 
-    private static float Positive(JsonElement owner, string name)
+    /// <summary>A positive finite number of the section, else the fault naming it.</summary>
+    internal static float Positive(JsonElement owner, string name)
     {
         var value = LookJson.Field(owner, name).GetSingle();
         return value > 0f && float.IsFinite(value) ? value : throw new InvalidDataException($"\"{name}\" is {value}, not a positive number.");
     }
 
-    private static float Share(JsonElement owner, string name)
+    /// <summary>A positive share below 1 of the section, else the fault naming it.</summary>
+    internal static float Share(JsonElement owner, string name)
     {
         var value = Positive(owner, name);
         return value < 1f ? value : throw new InvalidDataException($"\"{name}\" is {value}, not a share below 1.");

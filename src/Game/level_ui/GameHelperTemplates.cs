@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// The templates "Templates/GameHelper/&lt;kind&gt;" of the in-world markers: a flat ring of unit
 /// diameter for the range (scaled to the range), a smaller spinning ring for the menu marker and a
-/// bobbing downward cone-like pointer, each over a "Geometry" child and unlit so it reads on any ground.
+/// bobbing downward cone-like pointer, the aiming ring of the ground skills and the dashed swap ring (a
+/// normal and a locked look), each over a "Geometry" child and unlit so it reads on any ground.
 /// </summary>
 public static class GameHelperTemplates
 {
@@ -21,6 +22,8 @@ public static class GameHelperTemplates
         Register(GameHelperTypes.TowerRange, BuildRange);
         Register(GameHelperTypes.TowerMarker, BuildMarker);
         Register(GameHelperTypes.TowerPointer, BuildPointer);
+        Register(GameHelperTypes.SkillRange, BuildSkillRange);
+        Register(GameHelperTypes.SwapTarget, BuildSwapTarget);
     }
 
     private static void Register(GameHelperTypes kind, Func<SceneObject> build) =>
@@ -59,6 +62,35 @@ public static class GameHelperTemplates
         return root;
     }
 
+    // Each ring has a material of its own: the aiming colours it.
+    private static SceneObject BuildSkillRange()
+    {
+        var looks = SkillMarkerLooks.Load();
+        var root = new SceneObject(nameof(GameHelperTypes.SkillRange));
+        var range = root.AddComponent<SkillRange>();
+        range.geometry = Geometry(root, Ring(0.5f, 0.5f * looks.RangeThickness), Unlit(Color.white), GroundClearance);
+        return root;
+    }
+
+    // Dashed, so the turn shows; the two looks share the mesh and differ in colour.
+    private static SceneObject BuildSwapTarget()
+    {
+        var looks = SkillMarkerLooks.Load();
+        var root = new SceneObject(nameof(GameHelperTypes.SwapTarget));
+        var target = root.AddComponent<SwapTarget>();
+        var mesh = Ring(0.5f, 0.5f * looks.SwapThickness, dashed: true);
+        target.swapHighlighter = Geometry(root, mesh, Unlit(looks.SwapColor), GroundClearance);
+        target.swapHighlighterLocked = Geometry(root, mesh, Unlit(looks.SwapLockedColor), GroundClearance);
+        target.swapHighlighterLocked.SceneObject.SetActive(false);
+        target.tweenRotation = looks.SwapSpin;
+        target.tweenScale = looks.SwapPulse;
+        target.tweenRotateDuration = looks.SwapSpinSeconds;
+        target.tweenScaleDuration = looks.SwapPulseSeconds;
+        target.easeRotateType = looks.SwapSpinEase;
+        target.easeScaleType = looks.SwapPulseEase;
+        return root;
+    }
+
     private static Material Unlit(Color color) => new(color) { unlit = true };
 
     private static Transform Geometry(SceneObject root, Mesh mesh, Material look, float height)
@@ -71,13 +103,15 @@ public static class GameHelperTemplates
         return geometry.Transform;
     }
 
-    /// <summary>A flat ring in the ground plane, facing up, its outer edge at the radius.</summary>
-    private static Mesh Ring(float radius, float width)
+    /// <summary>A flat ring in the ground plane, facing up, its outer edge at the radius; a dashed one leaves every other eighth out.</summary>
+    private static Mesh Ring(float radius, float width, bool dashed = false)
     {
         var builder = new MeshBuilder();
         var inner = radius - width;
         for (var i = 0; i < RingSegments; i++)
         {
+            if (dashed && i / (RingSegments / 16) % 2 == 1)
+                continue;
             var a = Around(i, radius);
             var b = Around(i + 1, radius);
             var c = Around(i + 1, inner);

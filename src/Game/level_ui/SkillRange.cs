@@ -8,7 +8,6 @@ public sealed class SkillRange : GameHelper
 {
     public Transform? geometry;
     public float radius = 1f;
-    private Color markerColor = new(1f, 1f, 1f, 1f);
 
     public override GameHelperTypes Type => GameHelperTypes.SkillRange;
 
@@ -23,12 +22,20 @@ public sealed class SkillRange : GameHelper
         }
     }
 
+    /// <summary>The colour of the ring body's material; white without a body.</summary>
     public Color MarkerColor
     {
-        get => markerColor;
-        set => markerColor = value;
+        get => RingMaterial?.color ?? Color.white;
+        set
+        {
+            if (RingMaterial is { } material)
+                material.color = value;
+        }
     }
 
+    private Material? RingMaterial => geometry?.SceneObject.GetComponent<MeshRenderer>()?.material;
+
+    // The radius is not reset: every arming sets it.
     public override void Reset()
     {
         base.Reset();

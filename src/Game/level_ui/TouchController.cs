@@ -64,8 +64,8 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
     /// <summary>Set by the building menu while it is shown: touches then go to the menu.</summary>
     public static bool IsBuildingMenuShown { get; set; }
 
-    /// <summary>Set by the skills bar while one of its skill buttons is selected.</summary>
-    public static bool IsSkillButtonSelected { get; set; }
+    /// <summary>The skills bar has a selected skill button: touches on the level then aim its skill.</summary>
+    public static bool IsSkillButtonSelected => RegisteredInstance?.SkillsBar is { HasActiveSkillButton: true };
 
     /// <summary>Exactly one touch is down, held still or dragging a press.</summary>
     public static bool IsOneFingerPressed => RegisteredInstance is { } controller && (controller.IsTouchMoving || IsOneTouchStaying);
@@ -92,7 +92,6 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
         relativeScreenScale = default;
         middleScreenPoint = default;
         IsBuildingMenuShown = false;
-        IsSkillButtonSelected = false;
     }
 
     protected override void OnFirstFrame()
@@ -110,6 +109,7 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
         CheckForTouchDown();
         CheckForTouchRelease();
         CheckForDrag();
+        CheckForHover();
         CheckForPinch();
         CheckForPitch();
         SmoothTowardsTargets();
@@ -147,6 +147,8 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
         pressedObject = RaycastScene(Physics.AllLayers, touchDownPosition)?.collider.SceneObject;
         if (currentMode is Mode.World or Mode.Building)
             SendPress(true);
+        else if (currentMode == Mode.Skill)
+            PressSkill(true);
         onPressMode = currentMode;
     }
 
@@ -156,6 +158,10 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
             return;
         if (currentMode is Mode.World or Mode.Building)
             SendPress(false);
+        else if (currentMode == Mode.UI)
+            DisarmSkillOverInterface();
+        else if (currentMode == Mode.Skill)
+            PressSkill(false);
         pressedObject = null;
         pressed = false;
         moving = false;
@@ -168,6 +174,8 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
         var position = Touches.Get(0).Position;
         if (currentMode == Mode.World)
             DragCamera(position);
+        else if (currentMode is Mode.UI or Mode.Skill)
+            AimSkill(position, position != lastPosition);
         lastPosition = position;
     }
 

@@ -15,8 +15,10 @@ internal sealed class TouchLevel : IDisposable
     private Vector2 pointer;
     private bool fingerDown;
 
-    public TouchLevel()
+    /// <param name="prepare">Runs before the level loads: fixture files, templates, the interface.</param>
+    public TouchLevel(Action<LevelGame>? prepare = null)
     {
+        prepare?.Invoke(game);
         LevelScenes.RegisterAll();
         Services.Audio = new SilentAudioDevice();
         game.Load(Scene);

@@ -98,7 +98,8 @@ public sealed class UIManagerServicesTests : IDisposable
         var panelTemplates = UITemplates.Names.Where(name => Enum.TryParse<UIPanelType>(name, out _)).Select(Enum.Parse<UIPanelType>).ToArray();
         Assert.Equal(
             [UIPanelType.UIFadingPanel, UIPanelType.UIWaitingPanel, UIPanelType.UIMessageBoxPanel, UIPanelType.UIUpdatePanel, UIPanelType.UISuccessfullyConnectedPanel,
-                UIPanelType.UIBuildingPanel, UIPanelType.UIHudPanel, UIPanelType.UIInfoPanel, UIPanelType.UITooltipPanel],
+                UIPanelType.UIBuildingPanel, UIPanelType.UIHudPanel, UIPanelType.UIInfoPanel, UIPanelType.UITooltipPanel,
+                UIPanelType.UISkillsPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)

@@ -24,6 +24,7 @@ public static class UITemplates
         (nameof(UIPanelType.UITooltipPanel), TooltipPanelTemplate.Build),
         (UITooltipPanel.MOB_TIP_BUTTON_TEMPLATE_NAME, MobTipButtonTemplate.Build),
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
+        (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
