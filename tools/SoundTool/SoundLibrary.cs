@@ -8,7 +8,7 @@ public static class SoundLibrary
 
     public static IEnumerable<(string RelativePath, Func<byte[]> Make)> Files()
     {
-        foreach (var (name, make) in SoundRecipes.All.Concat(TowerSounds.All))
+        foreach (var (name, make) in SoundRecipes.All.Concat(TowerSounds.All).Concat(SkillSounds.All))
             yield return ($"{SoundsFolder}/{name}.wav", () => make().ToWav());
         foreach (var piece in MusicPieces.All)
             yield return ($"{MusicFolder}/{piece.Name}.wav", () => piece.Render().ToWav());

@@ -75,8 +75,20 @@ public abstract class DamageSkill : Skill
         // Off the map the target and its verdict stay as last aimed.
         if (TouchController.RaycastScene(1 << GameLayers.Field, screenPoint) is not { } hit)
             return;
-        isAvailable = IsAvailableOn(hit.collider);
-        SetTargetPosition(new Vector3(hit.point.X, 0.02f, hit.point.Z));
+        Aim(hit.collider, hit.point);
+    }
+
+    /// <summary>Aims at the ground point as a finger over it would, judged by the map's collider under it (a script's aim); off the map nothing changes.</summary>
+    public virtual void AimAt(Vector3 aGroundPoint)
+    {
+        if (FieldProbe.ColliderUnder(aGroundPoint.X, aGroundPoint.Z) is { } collider)
+            Aim(collider, aGroundPoint);
+    }
+
+    private void Aim(Collider collider, Vector3 point)
+    {
+        isAvailable = IsAvailableOn(collider);
+        SetTargetPosition(new Vector3(point.X, 0.02f, point.Z));
     }
 
     public bool IsAvailableOn(Collider? collider) => collider != null && colliderTagList.Contains(collider.SceneObject.Tag);
@@ -88,6 +100,15 @@ public abstract class DamageSkill : Skill
             return;
         skillRange.transform.Position = position;
         skillRange.MarkerColor = isAvailable ? AllowedColor : RefusedColor;
+    }
+
+    /// <summary>Takes the kind's scene object from the pool and sets it to work at the target; none when the pool has none.</summary>
+    protected void PlaceSceneObject()
+    {
+        if (PoolManager.Spawn(Type) is not { } sceneObject)
+            return;
+        sceneObject.transform.Position = targetPosition;
+        sceneObject.IsActive = true;
     }
 
     /// <summary>The kinds place their scene object first, then call this.</summary>

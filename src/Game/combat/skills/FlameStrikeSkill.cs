@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Aims the FlameStrike at a point on the ground.</summary>
+/// <summary>Aims the FlameStrike at a point on the tracks or the ground; performing drops the fireball there.</summary>
 public sealed class FlameStrikeSkill : DamageSkill
 {
     public FlameStrikeSkill() => AllowTracksAndGround();
@@ -8,4 +8,10 @@ public sealed class FlameStrikeSkill : DamageSkill
     public override SkillTypes Type => SkillTypes.FlameStrike;
 
     protected override float MarkerRadius => GetAttributes<AreaSkillAttributes>()?.radius ?? 0f;
+
+    public override void Perform()
+    {
+        PlaceSceneObject();
+        base.Perform();
+    }
 }

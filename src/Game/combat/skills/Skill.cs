@@ -39,6 +39,16 @@ public abstract class Skill
 
     public T? GetAttributes<T>() where T : SkillAttributes => attributes as T;
 
+    /// <summary>A new aiming object of the skill type; none for a value that names no skill.</summary>
+    public static Skill? Create(SkillTypes aType) => aType switch
+    {
+        SkillTypes.FlameStrike => new FlameStrikeSkill(),
+        SkillTypes.Mine => new MineSkill(),
+        SkillTypes.SwapPosition => new SwapPositionSkill(),
+        SkillTypes.FrostNova => new FrostNovaSkill(),
+        _ => null,
+    };
+
     public abstract void Reset();
 
     public abstract void OnPress(bool isDown);

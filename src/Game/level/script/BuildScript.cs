@@ -5,8 +5,9 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// Towers to build, upgrade and sell at given level times: a JSON list of entries
-/// {"time": seconds, "op": "build" | "upgrade" | "sell", "site": index, "tower": type for build and upgrade}.
+/// Towers to build, upgrade and sell, and skills to use, at given level times: a JSON list of entries
+/// {"time": seconds, "op": "build" | "upgrade" | "sell", "site": index, "tower": type for build and upgrade},
+/// {"time": seconds, "op": "thaw"} and {"time": seconds, "op": "cast", "skill": type, ...} (see <see cref="SkillCastReader"/>).
 /// The file is the user's: a bad entry costs one log line and is skipped, a file that cannot be read
 /// gives an empty script.
 /// </summary>
@@ -112,7 +113,14 @@ public sealed class BuildScript
         var opName = element.TryGetProperty("op", out var op) && op.ValueKind == JsonValueKind.String ? op.GetString() : null;
         if (opName == null || !Enum.TryParse<BuildScriptOp>(opName, ignoreCase: true, out var operation)
             || !string.Equals(operation.ToString(), opName, StringComparison.OrdinalIgnoreCase))
-            return Fail("\"op\" needs build, upgrade, sell or thaw", out fault);
+            return Fail("\"op\" needs build, upgrade, sell, thaw or cast", out fault);
+        if (operation == BuildScriptOp.Cast)
+        {
+            if (!SkillCastReader.TryRead(element, out var cast, out fault))
+                return false;
+            entry = new BuildScriptEntry(seconds, operation, cast.FromSite, TowerTypes.none, cast);
+            return true;
+        }
         if (operation == BuildScriptOp.Thaw)
         {
             entry = new BuildScriptEntry(seconds, operation, 0, TowerTypes.none);

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>
 /// What a build script entry does on its site; the file names them in lower case. <see cref="Thaw"/>
 /// takes no site: from its time on, every frozen tower is tapped, as an attentive player would.
+/// <see cref="Cast"/> uses a skill on a ground point, or, for the swap, on two sites.
 /// </summary>
 public enum BuildScriptOp
 {
@@ -10,4 +11,5 @@ public enum BuildScriptOp
     Upgrade,
     Sell,
     Thaw,
+    Cast,
 }

@@ -6,11 +6,12 @@ namespace Game;
 /// <summary>
 /// Plays a build script on the running level: each entry once its level time has come (counted from
 /// the level's start on the physics step), on the construction site of its index, through the same
-/// purchases as the building menu. An entry the level does not allow (no such site, a site already
+/// purchases as the building menu, and skills through their aiming objects. An entry the level does not allow (no such site, a site already
 /// built on or empty, an upgrade the tower tree does not offer, not enough gold) costs one log line.
 /// </summary>
 public sealed class BuildScriptRunner : Component
 {
+    private readonly SkillCaster caster = new();
     private BuildScript script = new([]);
     private int next;
     private float levelTime;
@@ -69,6 +70,12 @@ public sealed class BuildScriptRunner : Component
         if (entry.Op == BuildScriptOp.Thaw)
         {
             thawing = true;
+            return;
+        }
+        if (entry.Cast is { } cast)
+        {
+            if (!caster.Cast(cast, levelTime, out var refusal))
+                script.Report(string.Create(CultureInfo.InvariantCulture, $"The build script's cast of the {cast.Skill} at {entry.Time} s is not done: {refusal}."));
             return;
         }
         var sites = GlobalManager.currentLocation?.constructionSiteList;

@@ -21,6 +21,9 @@ public sealed class BuildScriptParsingTests : IDisposable
     [InlineData("""{"time": 1, "op": "upgrade", "site": 0, "tower": "Tower_Purple_L9"}""", "\"tower\"")]
     [InlineData("""{"time": 1, "op": "build", "site": 0, "tower": "none"}""", "\"tower\"")]
     [InlineData("""{"time": 1, "op": "build", "site": 0, "tower": "8"}""", "\"tower\"")]
+    [InlineData("""{"time": 1, "op": "cast", "skill": "Meteor", "x": 1, "z": 1}""", "\"skill\"")]
+    [InlineData("""{"time": 1, "op": "cast", "skill": "FlameStrike", "x": 1}""", "\"x\" and \"z\"")]
+    [InlineData("""{"time": 1, "op": "cast", "skill": "SwapPosition", "sites": [1, 1]}""", "\"sites\"")]
     [InlineData("""[1, 2]""", "Array")]
     public void ABadEntryIsSkippedWithOneLoggedLineAndTheGoodOnesStay(string badEntry, string named)
     {
