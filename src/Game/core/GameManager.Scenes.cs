@@ -47,7 +47,7 @@ public sealed partial class GameManager
     private UILoadingPanel? CachedLoadingPanel => loadingPanel.IsAlive() ? loadingPanel : null;
 
     /// <summary>The UI manager can be had (it is made from its template when there is none).</summary>
-    private static bool HasInterface => UIManager.Instance != null;
+    internal static bool HasInterface => UIManager.Instance != null;
 
     protected override void OnSceneLoaded(string sceneName)
     {

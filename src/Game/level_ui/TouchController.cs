@@ -67,6 +67,9 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
     /// <summary>The skills bar has a selected skill button: touches on the level then aim its skill.</summary>
     public static bool IsSkillButtonSelected => RegisteredInstance?.SkillsBar is { HasActiveSkillButton: true };
 
+    /// <summary>The skills bar has the skill's button selected; never without a bar.</summary>
+    public static bool IsSkillButtonActive(SkillTypes aSkillType) => RegisteredInstance?.SkillsBar?.IsActiveSkillButton(aSkillType) == true;
+
     /// <summary>Exactly one touch is down, held still or dragging a press.</summary>
     public static bool IsOneFingerPressed => RegisteredInstance is { } controller && (controller.IsTouchMoving || IsOneTouchStaying);
 

@@ -12,8 +12,9 @@ public sealed partial class UIHudPanel
         UIPanelType.UIHelpMobPanel, UIPanelType.UIHelpTowerPanel, UIPanelType.UIGemsShopPanel,
     ];
 
-    /// <summary>A pause, shop, loading, level-end, upgrade or help screen is shown.</summary>
-    public bool IsBlockedByPanels => IsAnyShown(blockingOverlays) || IsAnyShown(blockingScreens);
+    /// <summary>A pause, shop, loading, level-end, upgrade or help screen or a mob tip is shown.</summary>
+    public bool IsBlockedByPanels =>
+        IsAnyShown(blockingOverlays) || (UIManager.IsShown(UIPanelType.UITooltipPanel) && UITooltipPanel.IsDialogShown) || IsAnyShown(blockingScreens);
 
     public void OnPause()
     {

@@ -30,16 +30,6 @@ public sealed class UISkillsPanel : UIFadingPanel, IUIElementOwner
 
     public bool HasActiveSkill => activeSkill != null;
 
-    /// <summary>The aiming object of the skill kind; none for a kind without one.</summary>
-    public static Skill? MakeSkill(SkillTypes type) => type switch
-    {
-        SkillTypes.FlameStrike => new FlameStrikeSkill(),
-        SkillTypes.Mine => new MineSkill(),
-        SkillTypes.SwapPosition => new SwapPositionSkill(),
-        SkillTypes.FrostNova => new FrostNovaSkill(),
-        _ => null,
-    };
-
     public UISkillButton? GetSkillButton(SkillTypes type)
     {
         foreach (var button in skillButtonsArray)
@@ -60,7 +50,7 @@ public sealed class UISkillsPanel : UIFadingPanel, IUIElementOwner
         var type = activeSkillButton.skillType;
         if (skillDictionary.TryGetValue(type, out var known))
             return known;
-        var made = MakeSkill(type);
+        var made = Skill.Create(type);
         if (made == null)
             return null;
         made.OnPerformed += OnPerformSkill;

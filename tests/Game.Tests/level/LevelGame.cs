@@ -60,6 +60,19 @@ internal sealed class LevelGame : IDisposable
 
     public void Steps(int count) => game.Frames(count, Step);
 
+    /// <summary>
+    /// Every tower of the tree open but those named; called after the level start, which locks the towers
+    /// by the level last played (a test level is in no catalogue).
+    /// </summary>
+    public static void OpenTowers(params TowerTypes[] locked)
+    {
+        foreach (var type in Enum.GetValues<TowerTypes>())
+        {
+            if (TowerTree.DefaultTowerTree.GetNode(type) is { } node)
+                node.isLocked = locked.Contains(type);
+        }
+    }
+
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
 
     public void Dispose()

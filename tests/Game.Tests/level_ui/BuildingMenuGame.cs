@@ -34,12 +34,7 @@ internal sealed class BuildingMenuGame : IDisposable
         level.Load(file);
         // Past the second the level start holds touches back.
         level.Seconds(1.1f);
-        // After the level start, which locks the towers the level does not allow yet.
-        foreach (var type in Enum.GetValues<TowerTypes>())
-        {
-            if (TowerTree.DefaultTowerTree.GetNode(type) is { } node)
-                node.isLocked = false;
-        }
+        LevelGame.OpenTowers();
         GameEventManager.Enable(true);
         record = Events.Add;
         GameEventManager.onNotify += record;

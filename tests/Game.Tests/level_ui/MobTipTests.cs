@@ -76,6 +76,9 @@ public sealed class MobTipTests : IDisposable
         game.TapSlot(0);
         Assert.True(GameManager.IsGamePaused);
         Assert.True(UITooltipPanel.IsDialogShown);
+        // The HUD's buttons wait for the tip to be read.
+        var hud = UIManager.GetPanel<UIHudPanel>()!;
+        Assert.True(hud.IsBlockedByPanels);
         game.Seconds(1f);
         var dialog = game.OpenDialog!;
         Assert.Equal(FiveTypes[0], dialog.MobType);
@@ -86,6 +89,7 @@ public sealed class MobTipTests : IDisposable
         Assert.True(UITooltipPanel.IsDialogShown);
         game.Seconds(1f);
         Assert.False(UITooltipPanel.IsDialogShown);
+        Assert.False(hud.IsBlockedByPanels);
         Assert.Null(game.OpenDialog);
         Assert.Equal(pausedByPlayer, GameManager.IsGamePaused);
     }

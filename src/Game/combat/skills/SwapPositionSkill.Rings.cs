@@ -9,10 +9,10 @@ public sealed partial class SwapPositionSkill
     /// <summary>Radius of a candidate's ring.</summary>
     public const float SWAP_TARGET_RADIUS = 0.5f;
 
-    private readonly List<GameHelper> swapTargetList = [];
+    private readonly List<SwapTarget> swapTargetList = [];
 
     /// <summary>The rings now shown.</summary>
-    public IReadOnlyList<GameHelper> SwapTargets => swapTargetList;
+    public IReadOnlyList<SwapTarget> SwapTargets => swapTargetList;
 
     /// <summary>
     /// Rings afresh: without a first pick on every built tower; with one on every free site, then on
@@ -52,10 +52,11 @@ public sealed partial class SwapPositionSkill
 
     private void AddSwapTarget(Vector3 aPoint, bool isLocked)
     {
-        if (PoolManager.Spawn(GameHelperTypes.SwapTarget) is not { } ring)
+        if (PoolManager.Spawn(GameHelperTypes.SwapTarget) is not SwapTarget ring)
             return;
         ring.transform.Position = aPoint;
-        SwapTargetLooks.Show(ring, SWAP_TARGET_RADIUS, isLocked);
+        ring.Radius = SWAP_TARGET_RADIUS;
+        ring.initialize(isLocked);
         swapTargetList.Add(ring);
     }
 }

@@ -21,11 +21,8 @@ public sealed partial class SwapPositionSkill : Skill
 
     public override SkillTypes Type => SkillTypes.SwapPosition;
 
-    /// <summary>
-    /// Whether the skills bar's button of this skill is selected. The bar that makes the skill answers it,
-    /// so the rings stay while the button stays selected; without a bar it is never selected.
-    /// </summary>
-    public Func<bool> IsButtonSelected { get; set; } = static () => false;
+    // While the bar's button stays selected the rings stay; a level without an interface has no bar.
+    private static bool IsButtonSelected() => TouchController.IsSkillButtonActive(SkillTypes.SwapPosition);
 
     /// <summary>The tower picked first, and the tower or site picked second.</summary>
     public InteractiveObject? FirstPick => object1;

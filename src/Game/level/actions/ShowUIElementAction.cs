@@ -14,7 +14,8 @@ public sealed class ShowUIElementAction : UIElementAction
     {
         if (elementType == UIElementTypes.WaveButton)
         {
-            var hud = SceneObject.FindObjectOfType<UIHudPanel>();
+            // The HUD may still be hidden (a level entered through the loading cover): ask the registry, not the active scene.
+            var hud = GameManager.HasInterface ? UIManager.GetPanel<UIHudPanel>() : null;
             if (hud != null)
                 hud.IsWaveButtonHidden = !show;
             return;

@@ -120,8 +120,9 @@ public sealed class LevelController : CachedComponent
         if (musicClip != null)
             AudioController.PlayMusic(GameAudio.Music(musicClip), 0f);
         GameManager.StartLevel();
-        if (winController is { survival: true })
-            SceneObject.FindObjectOfType<UIHudPanel>()?.ShowTimer();
+        // Through the loading cover the HUD is still hidden here, so it is asked of the registry.
+        if (winController is { survival: true } && GameManager.HasInterface)
+            UIManager.GetPanel<UIHudPanel>()?.ShowTimer();
         waveIndicatorsPositioned = false;
     }
 

@@ -146,10 +146,14 @@ public sealed class ActionKindTests : IDisposable
     }
 
     [Fact]
-    public void TheWaveButton_IsHiddenAndShownThroughTheHudsSwitch()
+    public void TheWaveButton_IsHiddenAndShownThroughTheHudsSwitch_EvenWhileTheHudIsHidden()
     {
+        UITemplates.Register();
+        _ = UIManager.Instance;
         LoadRoad();
-        var hud = new SceneObject("HUD").AddComponent<UIHudPanel>();
+        var hud = UIManager.GetPanel<UIHudPanel>()!;
+        // As behind the loading cover, before the HUD is shown.
+        hud.SceneObject.SetActive(false);
 
         new ShowUIElementAction { elementType = UIElementTypes.WaveButton, show = false }.Do();
         Assert.True(hud.IsWaveButtonHidden);

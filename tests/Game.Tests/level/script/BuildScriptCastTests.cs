@@ -135,6 +135,8 @@ public sealed class BuildScriptCastTests : IDisposable
         file.levelController.goldNormal = 1000;
         file.location.constructionSiteArray = [LevelGame.At(3, 7), LevelGame.At(9, 7), LevelGame.At(9, 3), LevelGame.At(3, 3)];
         game.Load(file);
+        game.Steps(1);
+        LevelGame.OpenTowers();
         var script = BuildScript.Parse(text, "test.json");
         BuildScriptRunner.Start(script);
         return script;

@@ -155,20 +155,14 @@ public sealed class BuildScriptGoldTests : IDisposable
         Assert.Empty(script.Faults);
     }
 
-    // The test level is in no catalogue: every tower is open but those named.
     private void Play(int gold, string text, out BuildScript script, params TowerTypes[] locked)
     {
         var file = LevelGame.Road(LevelGame.Wave(30f, 0, LevelGame.Group(0, MobTypes.Monster_Normal_M, 1)));
         file.levelController.goldNormal = gold;
         file.location.constructionSiteArray = [LevelGame.At(3, 7), LevelGame.At(8, 3)];
         game.Load(file);
-        // After the level start, which locks the towers by the level last played.
         game.Steps(1);
-        foreach (var type in Enum.GetValues<TowerTypes>())
-        {
-            if (TowerTree.DefaultTowerTree.GetNode(type) is { } node)
-                node.isLocked = locked.Contains(type);
-        }
+        LevelGame.OpenTowers(locked);
         TowerStats.Reset();
         script = BuildScript.Parse(text, "test.json");
         BuildScriptRunner.Start(script);
