@@ -67,6 +67,9 @@ public sealed partial class TouchController : ComponentSingleton<TouchController
     /// <summary>The skills bar has a selected skill button: touches on the level then aim its skill.</summary>
     public static bool IsSkillButtonSelected => RegisteredInstance?.SkillsBar is { HasActiveSkillButton: true };
 
+    /// <summary>The aiming object of the skills bar's selected button; none without a bar or a selection.</summary>
+    public static Skill? ActiveSkill => RegisteredInstance?.SkillsBar?.GetActiveSkill();
+
     /// <summary>The skills bar has the skill's button selected; never without a bar.</summary>
     public static bool IsSkillButtonActive(SkillTypes aSkillType) => RegisteredInstance?.SkillsBar?.IsActiveSkillButton(aSkillType) == true;
 

@@ -40,8 +40,10 @@ public partial class BaseTower
             box.center = FrozenColliderCenter;
             box.size = FrozenColliderSize;
         }
-        // The menu would act on a tower that can do nothing now.
+        // The menu and a swap in the making would act on a tower that can do nothing now.
         UIBuildingPanel.Hide(false);
+        if (TouchController.ActiveSkill is SwapPositionSkill swap)
+            swap.UncheckObject(this);
     }
 
     public virtual void Unfreeze()
