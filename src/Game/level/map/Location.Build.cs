@@ -9,6 +9,7 @@ public sealed partial class Location
     private const string GeneratedObjectsName = "GeneratedObjects";
     private const string ConstructionsName = "Constructions";
     private const string TrackPairsName = "TrackPairs";
+    private const string SpawnPointersName = "SpawnPointers";
     private const string LevelControllerName = "LevelController";
 
     /// <summary>
@@ -83,6 +84,7 @@ public sealed partial class Location
         BuildSealings(data.sealingArray);
         BuildResourceFields(data.resourceFieldArray);
         LinkWaypoints(data.waypointArray);
+        SpawnPointers.Place(this, Container(SpawnPointersName, transform.Find(GeneratedObjectsName)!).Transform);
         BuildWinRules(data.winController);
     }
 
