@@ -15,7 +15,6 @@ public sealed class CommandLineParserTests
         { new[] { "--help" }, new ProgramOptions(ProgramMode.Help) },
         { new[] { "--frames", "5", "-h" }, new ProgramOptions(ProgramMode.Help) },
         { new[] { "--click", "1279,719@1", "--frames", "2" }, new ProgramOptions(ProgramMode.Window, 2, Clicks: [new ScriptedClick(1279, 719, 1)]) },
-        { new[] { "--click", "10,20@12.5s", "--frames", "2" }, new ProgramOptions(ProgramMode.Window, 2, Clicks: [new ScriptedClick(10, 20, 0, 12.5f)]) },
         { new[] { "--frames", "2147483647" }, new ProgramOptions(ProgramMode.Window, int.MaxValue) },
         { new[] { "--headless", "--level", "Forest_01", "--build", "towers.json" }, new ProgramOptions(ProgramMode.Headless, Level: "Forest_01", BuildScript: "towers.json") },
         { new[] { "--level", "Forest_01", "--build", "towers.json" }, new ProgramOptions(ProgramMode.Window, Level: "Forest_01", BuildScript: "towers.json") },

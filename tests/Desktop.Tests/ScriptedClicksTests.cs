@@ -34,24 +34,4 @@ public sealed class ScriptedClicksTests
             (new Vector2(300f, height - 40f), false),
         }, seen);
     }
-
-    [Fact]
-    public void AClickInGameSecondsTakesTheFirstFrameWhoseGameTimeHasReachedThem()
-    {
-        using var run = new SteppedRun();
-        var script = new ScriptedClicks(new[] { new ScriptedClick(100, 20, 0, 1.2f) });
-        var state = new InputState();
-        var downIn = new List<int>();
-        for (var frame = 1; frame <= 6; frame++)
-        {
-            // A quarter second a frame, as on a slow machine: the click lands at 1.25 s, frame 5.
-            run.Frame(0.25);
-            script.Apply(state, frame);
-            state.NextFrame();
-            if (state.IsDown(Touches.FingerButton))
-                downIn.Add(frame);
-        }
-
-        Assert.Equal([5], downIn);
-    }
 }

@@ -16,8 +16,7 @@ public static class CommandLineParser
           --screenshot FILE.png   with --frames: save the last frame as a PNG (its folder is made if missing)
           --click X,Y@F           click by script at window pixel X,Y (from the top left, inside the
                                   {WindowSize.Width}x{WindowSize.Height} window) in frame F: the button goes down in frame F,
-                                  up in F+1, and the pointer stays; may be given more than once;
-                                  X,Y@Ns clicks in the first frame whose game time has reached N seconds
+                                  up in F+1, and the pointer stays; may be given more than once
           --headless              no window; with --frames N, run N frames of 1/60 s at full speed
           --level SCENE           open the level scene; with --headless, play it to its end (or for at
                                   most --frames N) at full speed with no input and print one summary line
@@ -117,7 +116,7 @@ public static class CommandLineParser
                     break;
                 case "--click":
                     if (value == null || !TryParseClick(value, out var click))
-                        return Fail("--click needs X,Y@F or X,Y@Ns: whole pixels from the window's top left and a frame of 1 or more, or game seconds", out error);
+                        return Fail("--click needs X,Y@F: whole pixels from the window's top left and a frame of 1 or more", out error);
                     if (click.X >= WindowSize.Width || click.Y >= WindowSize.Height)
                         return Fail($"--click {value} is outside the window: X below {WindowSize.Width}, Y below {WindowSize.Height}", out error);
                     (clicks ??= new List<ScriptedClick>()).Add(click);
@@ -147,7 +146,7 @@ public static class CommandLineParser
             return Fail("--headless has no window to click in, so it takes no --click", out error);
         foreach (var click in clicks ?? [])
         {
-            if (click.GameSeconds == null && click.Frame >= frames)
+            if (click.Frame >= frames)
                 return Fail($"--click in frame {click.Frame} needs --frames above {click.Frame}: the button is let go in the next frame", out error);
         }
         error = string.Empty;
@@ -160,7 +159,7 @@ public static class CommandLineParser
     private static string? Canonical(string given, IEnumerable<string> names) =>
         names.FirstOrDefault(name => string.Equals(name, given, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>"X,Y@F" with whole numbers, X and Y from 0, F from 1; or "X,Y@Ns" with N game seconds from 0.</summary>
+    /// <summary>"X,Y@F" with whole numbers, X and Y from 0, F from 1.</summary>
     private static bool TryParseClick(string text, out ScriptedClick click)
     {
         click = default;
@@ -168,16 +167,7 @@ public static class CommandLineParser
         if (at.Length != 2)
             return false;
         var position = at[0].Split(',');
-        if (position.Length != 2 || !TryParseCount(position[0], out var x) || !TryParseCount(position[1], out var y))
-            return false;
-        if (at[1].EndsWith('s'))
-        {
-            if (!float.TryParse(at[1][..^1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds))
-                return false;
-            click = new ScriptedClick(x, y, 0, seconds);
-            return true;
-        }
-        if (!TryParseCount(at[1], out var frame) || frame < 1)
+        if (position.Length != 2 || !TryParseCount(position[0], out var x) || !TryParseCount(position[1], out var y) || !TryParseCount(at[1], out var frame) || frame < 1)
             return false;
         click = new ScriptedClick(x, y, frame);
         return true;
