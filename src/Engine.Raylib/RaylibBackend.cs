@@ -108,9 +108,14 @@ public sealed class RaylibBackend : IBackend
         Raylib.CloseWindow();
     }
 
-    /// <summary>Losing focus or being minimised pauses the application. A window that never had focus (no window manager) is not paused.</summary>
+    /// <summary>
+    /// Losing focus or being minimised pauses the application. A window that never had focus (no window manager) is not
+    /// paused, nor one played by an input script: scripted runs share a display, and another run's window takes the focus.
+    /// </summary>
     private void TrackFocus()
     {
+        if (InputScript != null)
+            return;
         var isFocused = Raylib.IsWindowFocused();
         hasHadFocus |= isFocused;
         var shouldPause = Raylib.IsWindowMinimized() || (hasHadFocus && !isFocused);

@@ -19,7 +19,7 @@ public sealed partial class UIHudPanel
     public void OnPause()
     {
         if (!IsBlockedByPanels)
-            Pause(resumeWhenPaused: true);
+            ShowPausePanel();
     }
 
     public void OnSpeedUp()
@@ -51,19 +51,11 @@ public sealed partial class UIHudPanel
     protected override void OnApplicationPause(bool isPaused)
     {
         if (isPaused && !IsBlockedByPanels)
-            Pause(resumeWhenPaused: false);
+            ShowPausePanel();
     }
 
-    private static void Pause(bool resumeWhenPaused)
-    {
-        if (UIManager.GetPanel(UIPanelType.UIPausePanel) is { } pausePanel)
-        {
-            pausePanel.ShowAboveAll();
-            return;
-        }
-        // Without a pause screen the button itself stops and restarts the game.
-        GameManager.PauseGame(!(resumeWhenPaused && GameManager.IsGamePaused));
-    }
+    // The pause panel stops the game and takes the HUD away while it is open.
+    private static void ShowPausePanel() => UIManager.GetPanel(UIPanelType.UIPausePanel)?.ShowAboveAll();
 
     private void UpdatePauseIcon()
     {

@@ -174,19 +174,18 @@ public sealed class HudPanelTests
     }
 
     [Fact]
-    public void WithoutAPauseScreen_ThePauseButtonStopsAndRestartsTheGame()
+    public void ThePauseButton_OpensThePausePanelAboveAll()
     {
         using var game = new BuildingMenuGame(100);
-        var pause = BuildingMenuGame.PixelOf(Hud.buttonPause!.SceneObject.GetComponent<Sprite>()!);
 
-        game.Tap(pause);
+        game.Tap(BuildingMenuGame.PixelOf(Hud.buttonPause!.SceneObject.GetComponent<Sprite>()!));
+
+        var pause = UIManager.GetPanel(UIPanelType.UIPausePanel)!;
+        Assert.True(pause.IsShown);
+        Assert.True(pause.IsOver(UIPanelType.UIBuildingPanel) && pause.IsOver(UIPanelType.UITooltipPanel));
         Assert.True(GameManager.IsGamePaused);
         Assert.Equal(0f, Time.timeScale);
-        Assert.Equal(HudSprites.Resume, Hud.pauseIcon!.SpriteName);
-
-        game.Tap(pause);
-        Assert.False(GameManager.IsGamePaused);
-        Assert.Equal(HudSprites.Pause, Hud.pauseIcon!.SpriteName);
+        Assert.Contains(game.Events, e => e is GUIElementEvent { objectType: EventListener.Types.PauseButton });
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public static class UITemplates
         (UITooltipPanel.MOB_TIP_BUTTON_TEMPLATE_NAME, MobTipButtonTemplate.Build),
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
         (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
+        (nameof(UIPanelType.UIPausePanel), PausePanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>

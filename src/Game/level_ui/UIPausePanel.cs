@@ -1,0 +1,170 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The pause screen of a running level: game time stands still and the HUD and the skills bar step aside while it
+/// is open. It offers resume, restart, the world map and the music, sound and camera-effect switches; the mob
+/// encyclopedia, the tower upgrades and the videos are shown but not offered until their screens exist.
+/// </summary>
+public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
+{
+    public Button? buttonVideos;
+    public Button? buttonClose;
+
+    /// <summary>The switches; on means the feature is off, as the crossed-out picture shows.</summary>
+    public Toggle? toggleMusic;
+    public Toggle? toggleSound;
+    public Toggle? toggleEffects;
+
+    public Button? buttonRestart;
+    public Button? buttonInfo;
+    public Button? buttonUpgrade;
+    public Button? buttonMap;
+
+    private readonly Action onMusic;
+    private readonly Action onSound;
+    private readonly Action onEffects;
+
+    // Shown through Show and not closed since: the span whose pause the panel holds.
+    private bool isOpen;
+    private bool isGamePausedOnShow;
+
+    public UIPausePanel()
+    {
+        onMusic = OnMusic;
+        onSound = OnSound;
+        onEffects = OnEffects;
+    }
+
+    public override UIPanelType PanelType => UIPanelType.UIPausePanel;
+
+    /// <summary>
+    /// Stops game time and takes the HUD and the skills bar away. The state to restore on close is taken only
+    /// when the panel opens: showing an open panel again (as its first frame does) must not take its own pause
+    /// for the earlier state.
+    /// </summary>
+    public override void Show()
+    {
+        if (!isOpen)
+            isGamePausedOnShow = GameManager.IsGamePaused;
+        isOpen = true;
+        GameManager.PauseGame(true);
+        (UIManager.GetPanel(UIPanelType.UISkillsPanel) as UIBasePanel)?.hidePanel();
+        (UIManager.GetPanel(UIPanelType.UIHudPanel) as UIBasePanel)?.hidePanel();
+        base.Show();
+        GameEventManager.Notify(new PopupWindowEvent(PopupWindowEvent.WindowTypes.PauseWindow, true));
+    }
+
+    /// <summary>
+    /// Saves changed settings and brings the HUD and the skills bar back; the game stays paused (only closing
+    /// resumes it). A panel that was not open leaves the HUD alone: the manager hides every level panel it
+    /// makes, and that must not bring back a HUD that a level-end screen took away.
+    /// </summary>
+    public override void Hide()
+    {
+        MainSettings.Save();
+        var wasOpen = isOpen;
+        isOpen = false;
+        if (wasOpen)
+        {
+            (UIManager.GetPanel(UIPanelType.UISkillsPanel) as UIBasePanel)?.showPanel();
+            (UIManager.GetPanel(UIPanelType.UIHudPanel) as UIBasePanel)?.showPanel();
+        }
+        base.Hide();
+        if (wasOpen)
+            GameEventManager.Notify(new PopupWindowEvent(PopupWindowEvent.WindowTypes.PauseWindow, false));
+    }
+
+    /// <summary>Close (the resume button and the back key): the pause state from before the opening comes back.</summary>
+    public override void OnEscape()
+    {
+        if (isOpen)
+            GameManager.PauseGame(isGamePausedOnShow);
+        Hide();
+    }
+
+    /// <summary>Plays the level loaded last again; time stays stopped while the road fades and loads.</summary>
+    public void OnRestart()
+    {
+        if (GameManager.LastLoadedLevelInfo != null)
+            GameManager.RestartLevel(showLoadingProgress: true);
+    }
+
+    /// <summary>Back to the main menu, which opens on the world map.</summary>
+    public void OnMap() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
+
+    public void OnMusic() => MainSettings.Music = toggleMusic is not { Value: true };
+
+    public void OnSound() => MainSettings.Sound = toggleSound is not { Value: true };
+
+    public void OnEffects() => MainSettings.CameraFX = toggleEffects is not { Value: true };
+
+    public SceneObject? FindUIElement(UIElementTypes element, UIElementQuery query) => element switch
+    {
+        UIElementTypes.PauseScreenCloseButton => buttonClose?.SceneObject,
+        UIElementTypes.PauseScreenRestartButton => buttonRestart?.SceneObject,
+        UIElementTypes.PauseScreenInfoButton => buttonInfo?.SceneObject,
+        UIElementTypes.PauseScreenQuitButton => buttonMap?.SceneObject,
+        UIElementTypes.PauseScreenUpgradeButton => buttonUpgrade?.SceneObject,
+        _ => null,
+    };
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(buttonClose, EventListener.Types.PauseScreenCloseButton, OnEscape);
+        Listen(buttonRestart, EventListener.Types.PauseScreenRestart, OnRestart);
+        Listen(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
+        // Not offered until their screens exist.
+        Disable(buttonInfo);
+        Disable(buttonUpgrade);
+        Disable(buttonVideos);
+    }
+
+    /// <summary>The switches show the stored settings before they listen, so opening reports no change.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Attach(toggleMusic, !MainSettings.Music, onMusic);
+        Attach(toggleSound, !MainSettings.Sound, onSound);
+        Attach(toggleEffects, !MainSettings.CameraFX, onEffects);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        toggleMusic?.Changed.Remove(onMusic);
+        toggleSound?.Changed.Remove(onSound);
+        toggleEffects?.Changed.Remove(onEffects);
+    }
+
+    /// <summary>Gone with its scene while open (left through restart or the map): the earlier pause state comes back.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (isOpen)
+            GameManager.PauseGame(isGamePausedOnShow);
+        isOpen = false;
+    }
+
+    private static void Attach(Toggle? toggle, bool value, Action onChanged)
+    {
+        if (toggle == null)
+            return;
+        toggle.Value = value;
+        toggle.Changed.Add(onChanged);
+    }
+
+    private static void Listen(Button? button, EventListener.Types id, Action onClick)
+    {
+        if (button != null)
+            EventListener.Get(button.SceneObject, id).onClick = new EventListener.VoidDelegate(onClick);
+    }
+
+    private static void Disable(Button? button)
+    {
+        if (button != null)
+            button.IsEnabled = false;
+    }
+}
