@@ -21,7 +21,8 @@ public sealed class EffectGalleryWindowTests : IDisposable
             return;
         var shot = Path.Combine(folder, "effects.png");
 
-        var run = ProgramRun.Start(["--scene", "effects", "--frames", "40", "--screenshot", shot]);
+        // The auras take their first second to build up their motes.
+        var run = ProgramRun.Start(["--scene", "effects", "--frames", "90", "--screenshot", shot]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var image = PngImage.Load(shot);
