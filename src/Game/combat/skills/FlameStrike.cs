@@ -117,6 +117,7 @@ public sealed class FlameStrike : DamageBaseSkill
             SpawnGround(radius);
         HitInArea(Damage);
         hasBurnHitting = true;
+        GameCamera.Shake();
         PlayDetonateSound();
     }
 

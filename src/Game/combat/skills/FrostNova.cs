@@ -54,6 +54,7 @@ public sealed class FrostNova : BaseSkill
             return;
         if (hitSound != null)
             AudioController.PlaySound(hitSound, hitSoundVolume);
+        GameCamera.Shake();
         var attributes = GetAttributes<FrostNovaAttributes>();
         var radius = attributes?.radius ?? 0f;
         var position = transform.Position;

@@ -49,6 +49,7 @@ public static class GameState
         .Add(typeof(GameAudio), GameAudio.ResetState)
         .Add(typeof(TowerLookData), TowerLookData.ResetState)
         .Add(typeof(TowerStats), TowerStats.Reset)
+        .Add(typeof(GameCamera), GameCamera.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 
