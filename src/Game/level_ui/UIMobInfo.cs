@@ -4,27 +4,13 @@ using Engine;
 namespace Game;
 
 /// <summary>The box that describes one mob type: its name and its life, speed, armour, gold and ability rows.</summary>
-public class UIMobInfo : LocalizedObject
+public class UIMobInfo : UIDescriptionBox
 {
-    private const string NumberPattern = "0.#";
     private const string Separator = ", ";
-
-    public Label? title;
-    public Panel? panel;
-    public TableLayout? table;
-    public UIAttributeBox? attributesBox;
 
     private MobTypes mobType;
 
     public MobTypes LastShownMobType => mobType;
-
-    public virtual void Show()
-    {
-        if (panel != null)
-            UIExtensions.SetActive(panel, true);
-        else
-            UIExtensions.SetActive(table, true);
-    }
 
     /// <summary>Fills the box for the type; a type the mob data lacks leaves the box as it was.</summary>
     public virtual void Show(MobTypes aMobType)
@@ -35,28 +21,14 @@ public class UIMobInfo : LocalizedObject
         Show();
         mobType = aMobType;
         Fill(attributes);
-        if (table != null)
-        {
-            table.Enabled = true;
-            table.Reposition();
-        }
-    }
-
-    public virtual void Hide()
-    {
-        if (panel != null)
-            UIExtensions.SetActive(panel, false);
-        else
-            UIExtensions.SetActive(table, false);
-        UpdateText();
+        UpdateTable();
     }
 
     /// <summary>A language change fills a shown box again; an empty one asks the player to pick a mob.</summary>
     public override void UpdateText()
     {
         base.UpdateText();
-        var isOpen = (panel == null || UIExtensions.GetActive(panel)) && (table == null || UIExtensions.GetActive(table));
-        if (isOpen && attributesBox is { AttributesCount: > 0 })
+        if (IsFilled)
             Show(mobType);
         else if (title != null)
             title.Text = LanguageManager.GetText("MainMenu", "SelectAttacker");
@@ -81,12 +53,6 @@ public class UIMobInfo : LocalizedObject
         return string.Join(Separator, texts);
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Hide();
-    }
-
     private void Fill(MobAttributes attributes)
     {
         if (title != null)
@@ -104,6 +70,4 @@ public class UIMobInfo : LocalizedObject
 
     private void AddRow(string key, string value, string icon) =>
         attributesBox!.AddAttribute(LanguageManager.GetText("MobAttributes", key), value, icon);
-
-    private static string Number(float value) => value.ToString(NumberPattern, CultureInfo.InvariantCulture);
 }

@@ -1,30 +1,15 @@
-using System.Globalization;
 using Engine;
 
 namespace Game;
 
 /// <summary>The box that describes one tower type: its name, its attribute rows and its description.</summary>
-public class UITowerInfo : LocalizedObject
+public class UITowerInfo : UIDescriptionBox
 {
-    private const string NumberPattern = "0.#";
-
-    public Label? title;
     public Label? description;
-    public Panel? panel;
-    public TableLayout? table;
-    public UIAttributeBox? attributesBox;
 
     private TowerTypes towerType;
 
     public TowerTypes LastShownTowerType => towerType;
-
-    public virtual void Show()
-    {
-        if (panel != null)
-            UIExtensions.SetActive(panel, true);
-        else
-            UIExtensions.SetActive(table, true);
-    }
 
     /// <summary>Fills the box for the type; a type the tower data lacks changes nothing.</summary>
     public virtual void Show(TowerTypes aTowerType)
@@ -38,39 +23,15 @@ public class UITowerInfo : LocalizedObject
         UpdateTable();
     }
 
-    public virtual void Hide()
-    {
-        if (panel != null)
-            UIExtensions.SetActive(panel, false);
-        else
-            UIExtensions.SetActive(table, false);
-        UpdateText();
-    }
-
-    public virtual void UpdateTable()
-    {
-        if (table == null)
-            return;
-        table.Enabled = true;
-        table.Reposition();
-    }
-
     /// <summary>A language change re-fills a shown box; an empty one asks the player to pick a tower.</summary>
     public override void UpdateText()
     {
         base.UpdateText();
-        var isOpen = (panel == null || UIExtensions.GetActive(panel)) && (table == null || UIExtensions.GetActive(table));
         var attributes = TowerManager.GetTowerAttributes(towerType);
-        if (isOpen && attributes != null && attributesBox is { AttributesCount: > 0 })
+        if (IsFilled && attributes != null)
             Fill(attributes);
         else if (title != null)
             title.Text = LanguageManager.GetText("MainMenu", "SelectTower");
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Hide();
     }
 
     private void Fill(TowerAttributes attributes)
@@ -97,5 +58,5 @@ public class UITowerInfo : LocalizedObject
     }
 
     private void AddRow(string key, float value, string icon) =>
-        attributesBox!.AddAttribute(LanguageManager.GetText("TowerAttributes", key), value.ToString(NumberPattern, CultureInfo.InvariantCulture), icon);
+        attributesBox!.AddAttribute(LanguageManager.GetText("TowerAttributes", key), Number(value), icon);
 }
