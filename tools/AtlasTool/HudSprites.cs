@@ -9,9 +9,6 @@ namespace AtlasTool;
 /// </summary>
 public static class HudSprites
 {
-    private const string Green = "8FE38F";
-    private const string GreenDeep = "2E9A4A";
-    private const string GreenDark = "124A22";
 
     public static IEnumerable<SpriteRecipe> All()
     {
@@ -19,7 +16,6 @@ public static class HudSprites
         yield return new SpriteRecipe("hud_hourglass", 48, 48, Hourglass);
         yield return new SpriteRecipe("hud_button", 64, 64, ButtonFace);
         yield return new SpriteRecipe("hud_pause", 40, 40, Pause);
-        yield return new SpriteRecipe("hud_resume", 40, 40, p => Triangles(p, 1, Green, GreenDeep, GreenDark));
         yield return new SpriteRecipe("hud_speed_up", 40, 40, p => Triangles(p, 2, GoldLight, GoldDeep, GoldDark));
         yield return new SpriteRecipe("hud_slow_down", 40, 40, p => Triangles(p, 1, GoldLight, GoldDeep, GoldDark));
         yield return new SpriteRecipe("hud_call_wave", 40, 40, Horn);

@@ -57,12 +57,6 @@ public sealed partial class UIHudPanel
     // The pause panel stops the game and takes the HUD away while it is open.
     private static void ShowPausePanel() => UIManager.GetPanel(UIPanelType.UIPausePanel)?.ShowAboveAll();
 
-    private void UpdatePauseIcon()
-    {
-        if (pauseIcon != null)
-            pauseIcon.SpriteName = GameManager.IsGamePaused ? HudSprites.Resume : HudSprites.Pause;
-    }
-
     private static bool IsAnyShown(UIPanelType[] types)
     {
         foreach (var type in types)

@@ -25,9 +25,6 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
     /// <summary>The fill on the wave button: the share of the early-call bonus still to be had.</summary>
     public Sprite? spriteWaveCooldown;
 
-    /// <summary>The pause button's picture, which shows "resume" while the game stands still.</summary>
-    public Sprite? pauseIcon;
-
     // -1 draws every label on the first frame of a level.
     private int gold = -1;
     private int health = -1;
@@ -81,10 +78,10 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
     protected override void OnCreate()
     {
         base.OnCreate();
-        Listen(buttonPause, EventListener.Types.PauseButton, OnPause);
-        Listen(buttonSpeedUp, EventListener.Types.SpeedUpButton, OnSpeedUp);
-        Listen(buttonSlowDown, EventListener.Types.SlowDownButton, OnSlowDown);
-        Listen(buttonWave, EventListener.Types.WaveButton, OnWave);
+        EventListener.OnClick(buttonPause, EventListener.Types.PauseButton, OnPause);
+        EventListener.OnClick(buttonSpeedUp, EventListener.Types.SpeedUpButton, OnSpeedUp);
+        EventListener.OnClick(buttonSlowDown, EventListener.Types.SlowDownButton, OnSlowDown);
+        EventListener.OnClick(buttonWave, EventListener.Types.WaveButton, OnWave);
         // A level-end screen takes the whole view; the HUD steps aside without a depth pass.
         UIScorePanel.OnShowPanel += hideForOtherScreen;
         timerAnchor?.SetActive(false);
@@ -111,12 +108,5 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
         }
         if (timerAnchor is { ActiveSelf: true } && controller.winController is { } rules)
             ShowTimeLeft((int)rules.survivalTimer);
-        UpdatePauseIcon();
-    }
-
-    private static void Listen(Button? button, EventListener.Types id, Action onClick)
-    {
-        if (button != null)
-            EventListener.Get(button.SceneObject, id).onClick = new EventListener.VoidDelegate(onClick);
     }
 }

@@ -113,9 +113,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     protected override void OnCreate()
     {
         base.OnCreate();
-        Listen(buttonClose, EventListener.Types.PauseScreenCloseButton, OnEscape);
-        Listen(buttonRestart, EventListener.Types.PauseScreenRestart, OnRestart);
-        Listen(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
+        EventListener.OnClick(buttonClose, EventListener.Types.PauseScreenCloseButton, OnEscape);
+        EventListener.OnClick(buttonRestart, EventListener.Types.PauseScreenRestart, OnRestart);
+        EventListener.OnClick(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
         // Not offered until their screens exist.
         Disable(buttonInfo);
         Disable(buttonUpgrade);
@@ -154,12 +154,6 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
             return;
         toggle.Value = value;
         toggle.Changed.Add(onChanged);
-    }
-
-    private static void Listen(Button? button, EventListener.Types id, Action onClick)
-    {
-        if (button != null)
-            EventListener.Get(button.SceneObject, id).onClick = new EventListener.VoidDelegate(onClick);
     }
 
     private static void Disable(Button? button)

@@ -52,6 +52,13 @@ public sealed partial class EventListener : Component
         return listener;
     }
 
+    /// <summary>A panel's button: its clicks run the handler and are reported to the bus under the id; nothing without a button.</summary>
+    public static void OnClick(Button? aButton, Types anId, Action aHandler)
+    {
+        if (aButton != null)
+            Get(aButton.SceneObject, anId).onClick = new VoidDelegate(aHandler);
+    }
+
     /// <summary>Raises the bus event of this button for the notice, when reporting.</summary>
     public void Notify(Events anEvent)
     {

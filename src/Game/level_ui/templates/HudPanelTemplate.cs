@@ -57,15 +57,14 @@ internal static class HudPanelTemplate
     {
         var y = -(Margin + StripHeight * 0.5f);
         var plate = Plate(root, "Buttons", Side.TopRight, -(Margin + ButtonsWidth * 0.5f), y, ButtonsWidth, StripHeight);
-        hud.buttonSpeedUp = RoundButton(plate, "SpeedUp", -ButtonSpacing * 0.5f, ButtonSize, HudSprites.SpeedUp, out _);
-        hud.buttonSlowDown = RoundButton(plate, "SlowDown", -ButtonSpacing * 0.5f, ButtonSize, HudSprites.SlowDown, out _);
+        hud.buttonSpeedUp = RoundButton(plate, "SpeedUp", -ButtonSpacing * 0.5f, ButtonSize, HudSprites.SpeedUp);
+        hud.buttonSlowDown = RoundButton(plate, "SlowDown", -ButtonSpacing * 0.5f, ButtonSize, HudSprites.SlowDown);
         hud.buttonSlowDown.SceneObject.SetActive(false);
-        hud.buttonPause = RoundButton(plate, "Pause", ButtonSpacing * 0.5f, ButtonSize, HudSprites.Pause, out var pauseIcon);
-        hud.pauseIcon = pauseIcon;
+        hud.buttonPause = RoundButton(plate, "Pause", ButtonSpacing * 0.5f, ButtonSize, HudSprites.Pause);
 
         var waveHolder = UiBuild.Child(root, "Wave");
         UiBuild.Anchor(waveHolder, Side.TopRight, -(Margin + ButtonsWidth + 14f + WaveRingSize * 0.5f), y);
-        hud.buttonWave = RoundButton(waveHolder, "WaveButton", 0f, WaveButtonSize, HudSprites.CallWave, out _);
+        hud.buttonWave = RoundButton(waveHolder, "WaveButton", 0f, WaveButtonSize, HudSprites.CallWave);
         var ring = UiBuild.Sprite(UiBuild.Child(hud.buttonWave.SceneObject, "Cooldown"), HudSprites.WaveRing, WaveRingSize, WaveRingSize, 4);
         ring.Type = SpriteType.Filled;
         ring.FillDirection = FillDirection.Radial360;
@@ -94,12 +93,12 @@ internal static class HudPanelTemplate
     }
 
     /// <summary>A round button with an icon; the HUD connects its click when it is made.</summary>
-    private static Button RoundButton(SceneObject parent, string name, float x, int size, string icon, out Sprite iconSprite)
+    private static Button RoundButton(SceneObject parent, string name, float x, int size, string icon)
     {
         var owner = UiBuild.Child(parent, name, x, 0f);
         UiBuild.Sprite(owner, HudSprites.Button, size, size, 2);
         var button = owner.AddComponent<Button>();
-        iconSprite = UiBuild.Sprite(UiBuild.Child(owner, "Icon"), icon, ButtonIconSize * size / ButtonSize, ButtonIconSize * size / ButtonSize, 3);
+        UiBuild.Sprite(UiBuild.Child(owner, "Icon"), icon, ButtonIconSize * size / ButtonSize, ButtonIconSize * size / ButtonSize, 3);
         return button;
     }
 }

@@ -9,7 +9,6 @@ internal static class HudSprites
     public const string Timer = "hud_hourglass";
     public const string Button = "hud_button";
     public const string Pause = "hud_pause";
-    public const string Resume = "hud_resume";
     public const string SpeedUp = "hud_speed_up";
     public const string SlowDown = "hud_slow_down";
     public const string CallWave = "hud_call_wave";
