@@ -21,22 +21,28 @@ public sealed record GameHelperLooks(
         new Color(0.35f, 0.82f, 1f, 0.8f), 0.6f, 0.1f, new Vector3(0f, 90f, 0f), 1f,
         new Color(1f, 0.88f, 0.29f), 0.3f, 1.2f, new Vector3(0f, 0.3f, 0f), 0.6f);
 
-    public static GameHelperLooks Load()
+    public static GameHelperLooks Load() => Load("marker", Default, Read);
+
+    /// <summary>
+    /// Reads a look from the packaged marker looks; a missing file or a bad look costs one warning naming the kind that gets
+    /// the default look, and gives it.
+    /// </summary>
+    internal static T Load<T>(string kind, T fallback, Func<string, T> read)
     {
         var text = PackagedResources.Load<TextAsset>(LOOKS_PATH)?.Text;
         if (text == null)
         {
-            ZemDebug.LogWarning($"There are no marker looks \"{LOOKS_PATH}\": the markers get the default look.");
-            return Default;
+            ZemDebug.LogWarning($"There are no marker looks \"{LOOKS_PATH}\": the {kind}s get the default look.");
+            return fallback;
         }
         try
         {
-            return Read(text);
+            return read(text);
         }
         catch (Exception failure) when (failure is JsonException or InvalidDataException or InvalidOperationException or FormatException)
         {
-            ZemDebug.LogWarning($"The marker looks \"{LOOKS_PATH}\" are bad, the markers get the default look: {failure.Message}");
-            return Default;
+            ZemDebug.LogWarning($"The {kind} looks in \"{LOOKS_PATH}\" are bad, the {kind}s get the default look: {failure.Message}");
+            return fallback;
         }
     }
 

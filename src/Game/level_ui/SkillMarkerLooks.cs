@@ -20,25 +20,7 @@ public sealed record SkillMarkerLooks(
         new Color(0.35f, 0.82f, 1f, 0.85f), new Color(1f, 0.35f, 0.3f, 0.85f), 0.12f, new Vector3(0f, 90f, 0f), new Vector3(1.15f, 1f, 1.15f),
         1f, 0.5f, Ease.Linear, Ease.InOutSine);
 
-    public static SkillMarkerLooks Load()
-    {
-        var path = GameHelperLooks.LOOKS_PATH;
-        var text = PackagedResources.Load<TextAsset>(path)?.Text;
-        if (text == null)
-        {
-            ZemDebug.LogWarning($"There are no marker looks \"{path}\": the skill markers get the default look.");
-            return Default;
-        }
-        try
-        {
-            return Read(text);
-        }
-        catch (Exception failure) when (failure is JsonException or InvalidDataException or InvalidOperationException or FormatException)
-        {
-            ZemDebug.LogWarning($"The skill marker looks in \"{path}\" are bad, the skill markers get the default look: {failure.Message}");
-            return Default;
-        }
-    }
+    public static SkillMarkerLooks Load() => GameHelperLooks.Load("skill marker", Default, Read);
 
     internal static SkillMarkerLooks Read(string text)
     {

@@ -17,25 +17,7 @@ public sealed record SpawnPointerLooks(
         new Color(1f, 0.55f, 0.2f), 0.45f, 0.14f, 0.35f, 0.42f, 0.08f,
         0.15f, 0.45f, 0.3f, 0.5f, Ease.InOutSine);
 
-    public static SpawnPointerLooks Load()
-    {
-        var path = GameHelperLooks.LOOKS_PATH;
-        var text = PackagedResources.Load<TextAsset>(path)?.Text;
-        if (text == null)
-        {
-            ZemDebug.LogWarning($"There are no marker looks \"{path}\": the spawn pointers get the default look.");
-            return Default;
-        }
-        try
-        {
-            return Read(text);
-        }
-        catch (Exception failure) when (failure is JsonException or InvalidDataException or InvalidOperationException or FormatException)
-        {
-            ZemDebug.LogWarning($"The spawn pointer looks in \"{path}\" are bad, the spawn pointers get the default look: {failure.Message}");
-            return Default;
-        }
-    }
+    public static SpawnPointerLooks Load() => GameHelperLooks.Load("spawn pointer", Default, Read);
 
     internal static SpawnPointerLooks Read(string text)
     {
