@@ -16,7 +16,7 @@ internal static class PackagedKinds
             yield return Packaged($"Localization/{file}.xml", FileForm.Xml, static (_, _) => PlayerStart.SwitchLanguages());
         yield return Packaged("Mobs/looks.json", FileForm.Json, static (_, _) => PlayerStart.MakeEveryLook());
         yield return Packaged("Effects/effects.json", FileForm.Json, static (_, _) => PlayerStart.MakeEveryLook());
-        foreach (var file in new[] { "Towers/templates.json", "Towers/looks.json", "Markers/looks.json", "Audio/audio.json" })
+        foreach (var file in new[] { "Towers/templates.json", "Towers/looks.json", "Markers/looks.json", "Audio/audio.json", "Skills/templates.json" })
             yield return Packaged(file, FileForm.Json, static (_, _) => PlayerStart.MakeEveryTowerMarkerAndSound());
         yield return Packaged($"Levels/Scripts/{FirstLevel}.json", FileForm.Json, static (_, run) => PlayerStart.PlayLevelWithItsScript(run, FirstLevel));
         yield return Packaged("Build/settings.json", FileForm.Json, static (_, _) =>

@@ -57,7 +57,7 @@ internal static class PlayerStart
             EffectTemplates.Build(kind);
     }
 
-    /// <summary>Every tower, projectile and marker made from its template and look, and the audio controller from its file.</summary>
+    /// <summary>Every tower, projectile, marker and skill object made from its template and look, the spawn pointers' look read, and the audio controller from its file.</summary>
     public static void MakeEveryTowerMarkerAndSound()
     {
         ReadTheGameData();
@@ -69,6 +69,10 @@ internal static class PlayerStart
             ResourcesManager.GetTemplate(kind)?.Instantiate();
         foreach (var kind in Enum.GetValues<GameHelperTypes>())
             ResourcesManager.GetTemplate(kind)?.Instantiate();
+        SkillTemplates.Register();
+        foreach (var skill in Enum.GetValues<SkillTypes>())
+            ResourcesManager.GetTemplate(skill)?.Instantiate();
+        SpawnPointerLooks.Load();
         AudioTemplate.Build();
     }
 
