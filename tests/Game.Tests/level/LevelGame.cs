@@ -75,6 +75,16 @@ internal sealed class LevelGame : IDisposable
 
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
 
+    /// <summary>A tap of the finger at the pixel (from the bottom left): down in one frame, up in the next.</summary>
+    public void Tap(Vector2 pixel)
+    {
+        Input.State.SetMousePosition(pixel);
+        Input.State.SetMouseButton(Touches.FingerButton, true);
+        Steps(1);
+        Input.State.SetMouseButton(Touches.FingerButton, false);
+        Steps(1);
+    }
+
     public void Dispose()
     {
         game.Dispose();

@@ -71,14 +71,7 @@ internal sealed class BuildingMenuGame : IDisposable
     }
 
     /// <summary>A tap on the interface at the pixel: down in one frame, up in the next.</summary>
-    public void Tap(Vector2 pixel)
-    {
-        Input.State.SetMousePosition(pixel);
-        Input.State.SetMouseButton(Touches.FingerButton, true);
-        level.Steps(1);
-        Input.State.SetMouseButton(Touches.FingerButton, false);
-        level.Steps(1);
-    }
+    public void Tap(Vector2 pixel) => level.Tap(pixel);
 
     /// <summary>The held finger slides to the pixel.</summary>
     public void Slide(Vector2 pixel)

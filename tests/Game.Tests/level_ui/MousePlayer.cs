@@ -106,7 +106,7 @@ internal sealed class MousePlayer : IDisposable
             Skipped.Add($"{what} at {Time.time:F1} s (gold {Controller.gold}, result {Controller.Result})");
             return;
         }
-        Click(ScreenOf(target));
+        game.Tap(ScreenOf(target));
         game.Seconds(MenuOpening);
         var button = Menu.IsShown ? pick(Menu) : null;
         if (button?.background == null)
@@ -119,7 +119,7 @@ internal sealed class MousePlayer : IDisposable
         // The first click may only preview the button.
         for (var clicks = 0; clicks < 2 && !done(); clicks++)
         {
-            Click(pixel);
+            game.Tap(pixel);
             game.Seconds(0.1f);
         }
         if (!done())
@@ -132,17 +132,8 @@ internal sealed class MousePlayer : IDisposable
     {
         if (!Menu.IsShown)
             return;
-        Click(new Vector2(4f, 4f));
+        game.Tap(new Vector2(4f, 4f));
         game.Seconds(MenuOpening);
-    }
-
-    private void Click(Vector2 pixel)
-    {
-        Input.State.SetMousePosition(pixel);
-        Input.State.SetMouseButton(Touches.FingerButton, true);
-        game.Steps(1);
-        Input.State.SetMouseButton(Touches.FingerButton, false);
-        game.Steps(1);
     }
 
     private static Vector2 ScreenOf(Vector3 world) =>
