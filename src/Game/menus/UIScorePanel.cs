@@ -6,7 +6,16 @@ public abstract class UIScorePanel : UIBasePanel
     /// <summary>Raised when a level-end screen is about to show.</summary>
     public static event Action? OnShowPanel;
 
-    internal static void ResetState() => OnShowPanel = null;
+    /// <summary>Raised when a level-end screen hides.</summary>
+    public static event Action? OnHidePanel;
+
+    internal static void ResetState()
+    {
+        OnShowPanel = null;
+        OnHidePanel = null;
+    }
+
+    protected static void RaiseHidden() => OnHidePanel?.Invoke();
 
     public void Blur() => OnShowPanel?.Invoke();
 

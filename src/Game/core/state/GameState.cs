@@ -41,6 +41,7 @@ public static class GameState
         .Add(typeof(UIFonts), UIFonts.ResetState)
         .Add(typeof(UIAtlases), UIAtlases.ResetState)
         .Add(typeof(UIScorePanel), UIScorePanel.ResetState)
+        .Add(typeof(UITutorialPanel), UITutorialPanel.ResetState)
         .Add(typeof(UIBuildingPanel), UIBuildingPanel.ResetState)
         .Add(typeof(UIBuildingButton), UIBuildingButton.ResetState)
         .Add(typeof(TouchController), TouchController.ResetState)
