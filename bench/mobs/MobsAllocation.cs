@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Bench;
 
-/// <summary>Bytes allocated per physics step with 500 mobs walking once the pools are warm, and the steps run per second.</summary>
+/// <summary>
+/// Bytes allocated per physics step with 500 mobs walking once the pools are warm, and the steps run per second;
+/// then the same for a crowd twice as big on a ring twice as long, and how much more a step of it costs.
+/// </summary>
 public static class MobsAllocation
 {
     public const string Command = "mobs-alloc";
@@ -14,7 +17,16 @@ public static class MobsAllocation
 
     public static int Run()
     {
-        var world = new MobsWorld();
+        var (standardRate, standardBytes) = Measure(MobsWorld.Alive);
+        var (doubleRate, doubleBytes) = Measure(2 * MobsWorld.Alive);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Command}: a step of {2 * MobsWorld.Alive} mobs costs {standardRate / doubleRate:0.00} times a step of {MobsWorld.Alive}"));
+        return standardBytes == 0 && doubleBytes == 0 ? 0 : 1;
+    }
+
+    private static (double Rate, long Bytes) Measure(int aCrowd)
+    {
+        var world = new MobsWorld(aCrowd);
         world.Steps(WarmUpSteps);
         var watch = Stopwatch.StartNew();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -29,6 +41,6 @@ public static class MobsAllocation
         var rate = MeasuredSteps / watch.Elapsed.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{Command}: {perStep:0.##} bytes per physics step ({allocated} bytes over {MeasuredSteps} steps; {inPlay} mobs in play, {swimming} of them swimming, one killed and respawned every {MobsWorld.StepsPerKill} steps; {rate:0} steps per second)"));
-        return allocated == 0 ? 0 : 1;
+        return (rate, allocated);
     }
 }

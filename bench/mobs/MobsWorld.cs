@@ -5,13 +5,15 @@ using Game;
 namespace Bench;
 
 /// <summary>
-/// A level-like headless world: a pool manager, a level controller and a ring of tracks on which
-/// <see cref="Alive"/> mobs of the Forest types walk. Every few physics steps the oldest one is killed,
-/// plays its death clip and goes back to its pool, and another is taken out again at the start.
+/// A level-like headless world: a pool manager, a level controller and a ring of tracks on which a crowd
+/// (<see cref="Alive"/> mobs unless told) of the Forest types walks. Every few physics steps the oldest one is
+/// killed, plays its death clip and goes back to its pool, and another is taken out again at the start. The ring
+/// grows with the crowd, so a bigger crowd is as dense as the standard one.
 /// </summary>
 public sealed class MobsWorld
 {
     public const int Alive = 500;
+    private const float RingSizeForAlive = 12f;
     // One kill every few steps: a mob lives about 50 s, long enough to walk the ring and swim.
     public const int StepsPerKill = 5;
     public const double StepSeconds = Time.FixedDeltaTime;
@@ -26,7 +28,7 @@ public sealed class MobsWorld
     private int nextLane;
     private int steps;
 
-    public MobsWorld()
+    public MobsWorld(int aCrowd = Alive)
     {
         Runtime.Start(new HeadlessBackend(), clock);
         MobTemplates.Register();
@@ -37,8 +39,8 @@ public sealed class MobsWorld
         level = new SceneObject("LevelController").AddComponent<LevelController>();
         // Its own rules need a map; here it only keeps the mob list and takes the loot.
         level.Enabled = false;
-        ring = BuildRing(12f);
-        for (var i = 0; i < Alive; i++)
+        ring = BuildRing(RingSizeForAlive * aCrowd / Alive);
+        for (var i = 0; i < aCrowd; i++)
             SpawnOne();
     }
 

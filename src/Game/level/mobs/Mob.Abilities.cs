@@ -75,20 +75,25 @@ public partial class Mob
             ShieldOnTargetCooldown = shieldOnTargetCooldown - Time.deltaTime;
             return;
         }
-        var mobs = GlobalManager.currentLevelController?.mobList;
-        if (isFrozen || mobs == null)
+        var grid = GlobalManager.currentLevelController?.mobGrid;
+        if (isFrozen || grid == null)
             return;
+        // The first in the order of entering play, as walking the mob list would find it.
         var reach = shield.radius * shield.radius;
         var position = transform.Position;
-        foreach (var other in mobs)
+        Mob? target = null;
+        foreach (var other in grid.Around(position, shield.radius))
         {
-            if (other == this || other.HasBuff(BuffTypes.Invulnerable) || other.GetSqrPlaneDistanceTo(position) > reach)
+            if (other == this || (target != null && other.gridOrder > target.gridOrder)
+                || other.HasBuff(BuffTypes.Invulnerable) || other.GetSqrPlaneDistanceTo(position) > reach)
                 continue;
-            var buff = other.SpareBuff<InvulnerableBuff>(BuffTypes.Invulnerable);
-            buff.Set(shield, this);
-            buff.Attach(other);
-            return;
+            target = other;
         }
+        if (target == null)
+            return;
+        var buff = target.SpareBuff<InvulnerableBuff>(BuffTypes.Invulnerable);
+        buff.Set(shield, this);
+        buff.Attach(target);
     }
 
     // An aura of equal or lower value leaves a held buff with its own source.
@@ -96,12 +101,12 @@ public partial class Mob
     {
         if (attributes?.GetAbility(anAbilityType) is not AuraAbility aura)
             return;
-        var mobs = GlobalManager.currentLevelController?.mobList;
-        if (mobs == null)
+        var grid = GlobalManager.currentLevelController?.mobGrid;
+        if (grid == null)
             return;
         var reach = aura.radius * aura.radius;
         var position = transform.Position;
-        foreach (var other in mobs)
+        foreach (var other in grid.Around(position, aura.radius))
         {
             if (other == this || other.GetSqrPlaneDistanceTo(position) > reach)
                 continue;

@@ -77,6 +77,13 @@ public partial class Mob : CachedComponent
     // The mob's own node of the level's mob list, so entering and leaving it allocates nothing.
     private LinkedListNode<Mob>? mobListNode;
 
+    // The mob's place in a level's mob grid (the grid, its cell key and index in the cell, -1 when out) and its
+    // order of entering play.
+    internal MobGrid? grid;
+    internal long gridCell;
+    internal int gridIndex = -1;
+    internal long gridOrder;
+
     // Kept in a list rather than a multicast delegate: projectiles subscribe and leave on every shot,
     // and combining delegates would allocate each time.
     private readonly List<Action> deathListeners = new();
@@ -247,20 +254,22 @@ public partial class Mob : CachedComponent
 
     private void EnterMobList()
     {
-        var mobList = GlobalManager.currentLevelController?.mobList;
-        if (mobList == null)
+        var controller = GlobalManager.currentLevelController;
+        if (controller == null)
             return;
+        LeaveMobList();
         mobListNode ??= new LinkedListNode<Mob>(this);
-        mobListNode.List?.Remove(mobListNode);
-        mobList.AddLast(mobListNode);
+        controller.mobList.AddLast(mobListNode);
+        controller.mobGrid.Add(this);
     }
 
-    /// <summary>Takes the mob out of the mob list; true when it was in it.</summary>
+    /// <summary>Takes the mob out of the mob list and its grid; true when it was in the list.</summary>
     private bool LeaveMobList()
     {
         if (mobListNode?.List == null)
             return false;
         mobListNode.List.Remove(mobListNode);
+        grid?.Remove(this);
         return true;
     }
 
