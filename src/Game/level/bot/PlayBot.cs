@@ -1,0 +1,164 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Plays the running level by itself through the operations the building menu and the skills bar use: towers are
+/// bought, upgraded and sold with <see cref="TowerPurchases"/>, tracks sealed and fields occupied through the menu's own
+/// buttons, skills aimed and released by <see cref="SkillCaster"/>, frozen towers tapped free. It thinks every second or
+/// so of level time; its choices come from its seed.
+/// </summary>
+public sealed class PlayBot : Component
+{
+    private const float SellChance = 0.04f;
+    private const int SellingFrom = 3;
+
+    private readonly SkillCaster caster = new();
+    private readonly BuildingMenuOrder menuOrder = new();
+    private Random random = new(0);
+    private PlayBotStrategy strategy;
+    private SkillTypes[] skills = [];
+    private int[] rankedSites = [];
+    private float levelTime;
+    private float nextThought;
+    private int rootTurn;
+    private StateConstruction? ordered;
+
+    public PlayBotCounts Counts { get; } = new();
+
+    /// <summary>Starts a bot for the loaded level on a new object of its scene.</summary>
+    public static PlayBot Start(int seed, PlayBotStrategy strategy)
+    {
+        var bot = new SceneObject("PlayBot").AddComponent<PlayBot>();
+        bot.random = new Random(seed);
+        bot.strategy = strategy;
+        return bot;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var level = GlobalManager.currentLevelController;
+        var map = GlobalManager.currentLocation;
+        // As for a build script: not before the level has started, when the towers it keeps locked are known.
+        if (level?.waveController == null || map == null || level.isFinished || !GameManager.IsLevelStarted || strategy == PlayBotStrategy.Nothing)
+            return;
+        if (levelTime == 0f)
+        {
+            rankedSites = TrackProximity.RankSites(map);
+            skills = SkillManager.GetAvailableSkills(GameManager.LastLoadedLevelInfo);
+        }
+        levelTime += Time.deltaTime;
+        ThawFrozenTowers(level);
+        if (menuOrder.Step(levelTime) == true)
+            CountMenuPurchase();
+        if (menuOrder.IsPending || levelTime < nextThought)
+            return;
+        nextThought = levelTime + (strategy == PlayBotStrategy.Best ? 0.5f : 0.5f + (float)random.NextDouble() * 2f);
+        Think(level, map);
+    }
+
+    private void Think(LevelController level, Location map)
+    {
+        CastOnCrowds(level);
+        if (TryMenuPurchase(level, map))
+            return;
+        if (strategy == PlayBotStrategy.Random && level.towerList.Count >= SellingFrom && random.NextDouble() < SellChance)
+        {
+            var tower = level.towerList.ElementAt(random.Next(level.towerList.Count));
+            TowerPurchases.Sell(level, tower);
+            Counts.sold++;
+            return;
+        }
+        BuildOrUpgrade(level);
+    }
+
+    private static void ThawFrozenTowers(LevelController level)
+    {
+        for (var node = level.towerList.First; node != null; node = node.Next)
+        {
+            if (node.Value.IsFrozen)
+                node.Value.OnPress(true);
+        }
+    }
+
+    // Sealings and resource fields not yet bought, when the gold covers them; the random bot hesitates now and then.
+    private bool TryMenuPurchase(LevelController level, Location map)
+    {
+        StateConstruction? pick = (map.sealingList ?? []).FirstOrDefault(sealing => !sealing.State && sealing.cost <= level.gold);
+        pick ??= (map.resourceFieldList ?? []).FirstOrDefault(field => !field.State && field.cost <= level.gold);
+        if (pick == null || (strategy == PlayBotStrategy.Random && random.NextDouble() < 0.4))
+            return false;
+        ordered = pick;
+        menuOrder.Place(pick, levelTime);
+        return true;
+    }
+
+    private void CountMenuPurchase()
+    {
+        if (ordered is Sealing)
+            Counts.seals++;
+        else
+            Counts.fields++;
+    }
+
+    private void CastOnCrowds(LevelController level)
+    {
+        var least = strategy == PlayBotStrategy.Best ? 4 : random.Next(3, 7);
+        foreach (var skill in skills)
+        {
+            if (SkillManager.GetSkillAttributes(skill) is not AreaSkillAttributes area)
+                continue;
+            var (point, count) = CrowdFinder.Densest(level.mobList, area.radius);
+            if (count >= least && caster.Cast(new SkillCast(skill, point, 0, 0), levelTime, out _))
+                Counts.skillsUsed++;
+        }
+    }
+
+    private void BuildOrUpgrade(LevelController level)
+    {
+        var roots = TowerTree.DefaultTowerTree.rootList.Where(node => !node.isLocked).Select(node => node.type).ToArray();
+        var freeSite = FreeSite();
+        var upgrade = PickUpgrade(level);
+        var build = freeSite >= 0 && roots.Length > 0 && (upgrade == null || strategy == PlayBotStrategy.Best || random.NextDouble() < 0.6);
+        if (build)
+        {
+            var type = strategy == PlayBotStrategy.Best ? roots[rootTurn % roots.Length] : roots[random.Next(roots.Length)];
+            if (TowerPurchases.Price(type) > level.gold)
+                return;
+            var site = GlobalManager.currentLocation!.constructionSiteList![freeSite];
+            if (TowerPurchases.Build(level, site, type, out _) == null)
+                return;
+            rootTurn++;
+            Counts.built++;
+        }
+        else if (upgrade is var (tower, into) && TowerPurchases.Price(into) <= level.gold && TowerPurchases.Upgrade(level, tower, into, out _) != null)
+        {
+            Counts.upgraded++;
+        }
+    }
+
+    // The free site nearest the tracks; the random bot takes one of the three nearest.
+    private int FreeSite()
+    {
+        var free = rankedSites.Where(site => BuildScriptRunner.TowerOn(site) == null).Take(strategy == PlayBotStrategy.Best ? 1 : 3).ToArray();
+        return free.Length == 0 ? -1 : free[strategy == PlayBotStrategy.Best ? 0 : random.Next(free.Length)];
+    }
+
+    // The best bot upgrades the tower nearest the tracks along its cheapest open branch; the random one any tower along any branch.
+    private (BaseTower Tower, TowerTypes Into)? PickUpgrade(LevelController level)
+    {
+        var options = new List<(BaseTower, TowerTypes)>();
+        foreach (var site in rankedSites)
+        {
+            if (BuildScriptRunner.TowerOn(site) is not { } tower || tower.IsFrozen)
+                continue;
+            var branches = TowerTree.DefaultTowerTree.GetNode(tower.towerType)?.branchList.Where(node => !node.isLocked).Select(node => node.type).ToArray() ?? [];
+            if (branches.Length == 0)
+                continue;
+            if (strategy == PlayBotStrategy.Best)
+                return (tower, branches.MinBy(TowerPurchases.Price));
+            options.Add((tower, branches[random.Next(branches.Length)]));
+        }
+        return options.Count == 0 ? null : options[random.Next(options.Count)];
+    }
+}
