@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game;
@@ -12,6 +13,17 @@ public sealed class PlayBot : Component
 {
     private const float SellChance = 0.04f;
     private const int SellingFrom = 3;
+
+    // The defence comes first: sealings and fields are bought once this many towers stand.
+    private const int TowersBeforeMenuPurchase = 4;
+
+    private const int BestFirstTowers = 4;
+
+    // The reach sites are ranked by: about a first tower's range.
+    private const float SiteReach = 3.5f;
+
+    // Arrows twice as often as cannons and the third line, counted in the tree's order of lines.
+    private static readonly int[] BestRootTurns = [0, 1, 0, 2];
 
     private readonly SkillCaster caster = new();
     private readonly BuildingMenuOrder menuOrder = new();
@@ -44,7 +56,7 @@ public sealed class PlayBot : Component
             return;
         if (levelTime == 0f)
         {
-            rankedSites = TrackProximity.RankSites(map);
+            rankedSites = TrackProximity.RankSites(map, SiteReach);
             skills = SkillManager.GetAvailableSkills(GameManager.LastLoadedLevelInfo);
         }
         levelTime += Time.deltaTime;
@@ -86,7 +98,7 @@ public sealed class PlayBot : Component
     {
         StateConstruction? pick = (map.sealingList ?? []).FirstOrDefault(sealing => !sealing.State && sealing.cost <= level.gold);
         pick ??= (map.resourceFieldList ?? []).FirstOrDefault(field => !field.State && field.cost <= level.gold);
-        if (pick == null || (strategy == PlayBotStrategy.Random && random.NextDouble() < 0.4))
+        if (pick == null || level.towerList.Count < TowersBeforeMenuPurchase || (strategy == PlayBotStrategy.Random && random.NextDouble() < 0.4))
             return false;
         ordered = pick;
         menuOrder.Place(pick, levelTime);
@@ -109,6 +121,9 @@ public sealed class PlayBot : Component
             if (SkillManager.GetSkillAttributes(skill) is not AreaSkillAttributes area)
                 continue;
             var (point, count) = CrowdFinder.Densest(level.mobList, area.radius);
+            // A boss is worth a skill of its own.
+            if (count < least && level.mobList.FirstOrDefault(mob => mob.IsBoss) is { } boss)
+                (point, count) = (new Vector2(boss.transform.Position.X, boss.transform.Position.Z), least);
             if (count >= least && caster.Cast(new SkillCast(skill, point, 0, 0), levelTime, out _))
                 Counts.skillsUsed++;
         }
@@ -119,10 +134,10 @@ public sealed class PlayBot : Component
         var roots = TowerTree.DefaultTowerTree.rootList.Where(node => !node.isLocked).Select(node => node.type).ToArray();
         var freeSite = FreeSite();
         var upgrade = PickUpgrade(level);
-        var build = freeSite >= 0 && roots.Length > 0 && (upgrade == null || strategy == PlayBotStrategy.Best || random.NextDouble() < 0.6);
+        var build = freeSite >= 0 && roots.Length > 0 && (upgrade == null || !PrefersUpgrade());
         if (build)
         {
-            var type = strategy == PlayBotStrategy.Best ? roots[rootTurn % roots.Length] : roots[random.Next(roots.Length)];
+            var type = strategy == PlayBotStrategy.Best ? roots[BestRootTurns[rootTurn % BestRootTurns.Length] % roots.Length] : roots[random.Next(roots.Length)];
             if (TowerPurchases.Price(type) > level.gold)
                 return;
             var site = GlobalManager.currentLocation!.constructionSiteList![freeSite];
@@ -137,7 +152,12 @@ public sealed class PlayBot : Component
         }
     }
 
-    // The free site nearest the tracks; the random bot takes one of the three nearest.
+    // Once a few towers stand the best bot keeps one upgrade for every two towers; the random one upgrades two times in five.
+    private bool PrefersUpgrade() => strategy == PlayBotStrategy.Best
+        ? Counts.built >= BestFirstTowers && Counts.upgraded * 2 < Counts.built
+        : random.NextDouble() < 0.4;
+
+    // The free site overlooking the most track; the random bot takes one of the three nearest.
     private int FreeSite()
     {
         var free = rankedSites.Where(site => BuildScriptRunner.TowerOn(site) == null).Take(strategy == PlayBotStrategy.Best ? 1 : 3).ToArray();

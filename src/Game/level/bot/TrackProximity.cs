@@ -2,28 +2,54 @@ using System.Numerics;
 
 namespace Game;
 
-/// <summary>How far a point of the map lies from the nearest track, measured in the ground plane.</summary>
+/// <summary>How much of the tracks a point of the map overlooks, measured in the ground plane.</summary>
 public static class TrackProximity
 {
-    /// <summary>The construction sites' indices, nearest the tracks first (ties by index).</summary>
-    public static int[] RankSites(Location map)
+    private const float SampleStep = 0.25f;
+
+    /// <summary>The construction sites' indices, those overlooking the most track within the reach first (then the nearer, then by index).</summary>
+    public static int[] RankSites(Location map, float reach)
     {
         var sites = map.constructionSiteList ?? [];
         return Enumerable.Range(0, sites.Count)
-            .OrderBy(index => DistanceToTracks(map, sites[index].transform.Position))
+            .OrderByDescending(index => TrackWithin(map, sites[index].transform.Position, reach))
+            .ThenBy(index => DistanceToTracks(map, sites[index].transform.Position))
             .ThenBy(index => index)
             .ToArray();
+    }
+
+    /// <summary>The length of track within the reach of the point, to the sample step.</summary>
+    public static float TrackWithin(Location map, Vector3 point, float reach)
+    {
+        var centre = Flat(point);
+        var length = 0f;
+        foreach (var (start, end) in Segments(map))
+        {
+            var samples = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(start, end) / SampleStep));
+            for (var i = 0; i < samples; i++)
+            {
+                if (Vector2.Distance(centre, Vector2.Lerp(start, end, (i + 0.5f) / samples)) <= reach)
+                    length += Vector2.Distance(start, end) / samples;
+            }
+        }
+        return length;
     }
 
     public static float DistanceToTracks(Location map, Vector3 point)
     {
         var nearest = float.PositiveInfinity;
+        foreach (var (start, end) in Segments(map))
+            nearest = MathF.Min(nearest, DistanceToSegment(Flat(point), start, end));
+        return nearest;
+    }
+
+    private static IEnumerable<(Vector2 Start, Vector2 End)> Segments(Location map)
+    {
         foreach (var pair in map.trackPairList ?? [])
         {
             if (pair?.track1 is { } track)
-                nearest = MathF.Min(nearest, DistanceToSegment(Flat(point), Flat(track.startWaypoint.position), Flat(track.endWaypoint.position)));
+                yield return (Flat(track.startWaypoint.position), Flat(track.endWaypoint.position));
         }
-        return nearest;
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
