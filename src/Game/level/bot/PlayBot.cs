@@ -93,17 +93,24 @@ public sealed class PlayBot : Component
         }
     }
 
-    // Sealings and resource fields not yet bought, when the gold covers them; the random bot hesitates now and then.
+    // Sealings and resource fields not yet bought, once the first towers stand; the random bot hesitates now and then.
     private bool TryMenuPurchase(LevelController level, Location map)
     {
-        StateConstruction? pick = (map.sealingList ?? []).FirstOrDefault(sealing => !sealing.State && sealing.cost <= level.gold);
-        pick ??= (map.resourceFieldList ?? []).FirstOrDefault(field => !field.State && field.cost <= level.gold);
-        if (pick == null || level.towerList.Count < TowersBeforeMenuPurchase || (strategy == PlayBotStrategy.Random && random.NextDouble() < 0.4))
+        if (level.towerList.Count < TowersBeforeMenuPurchase)
             return false;
+        StateConstruction? pick = (map.sealingList ?? []).FirstOrDefault(sealing => !sealing.State);
+        pick ??= (map.resourceFieldList ?? []).FirstOrDefault(field => !field.State);
+        if (pick == null || (strategy == PlayBotStrategy.Random && random.NextDouble() < 0.4))
+            return false;
+        // The best bot saves up for it; the random one buys only what it can pay now.
+        if (Cost(pick) > level.gold)
+            return strategy == PlayBotStrategy.Best;
         ordered = pick;
         menuOrder.Place(pick, levelTime);
         return true;
     }
+
+    private static int Cost(StateConstruction construction) => construction is Sealing sealing ? sealing.cost : ((ResourceField)construction).cost;
 
     private void CountMenuPurchase()
     {
