@@ -31,7 +31,9 @@ public static class Program
         EngineLog.EchoToConsole = false;
         var scenes = RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene)).ToArray();
         var columns = check ? [("random", "Normal")] : BalanceTable.Columns;
-        var runs = (from scene in scenes from column in columns from seed in Enumerable.Range(1, seeds)
+        var runs = (from scene in scenes
+                    from column in columns
+                    from seed in Enumerable.Range(1, seeds)
                     select new BotRun(scene, column.Difficulty, column.Strategy, seed)).ToList();
         await Parallel.ForEachAsync(runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, async (run, _) =>
         {
