@@ -139,8 +139,8 @@ public sealed class PlayBot : Component
     private void BuildOrUpgrade(LevelController level)
     {
         var roots = TowerTree.DefaultTowerTree.rootList.Where(node => !node.isLocked).Select(node => node.type).ToArray();
-        var freeSite = FreeSite();
-        var upgrade = PickUpgrade(level);
+        var freeSite = FreeSite(rankedSites);
+        var upgrade = PickUpgrade(SiteOrder(level));
         var build = freeSite >= 0 && roots.Length > 0 && (upgrade == null || !PrefersUpgrade());
         if (build)
         {
@@ -159,23 +159,32 @@ public sealed class PlayBot : Component
         }
     }
 
+    // While a boss is in play the towers within reach of it are upgraded first, so a boss that stays put is fought where it sits.
+    private IEnumerable<int> SiteOrder(LevelController level)
+    {
+        if (level.mobList.FirstOrDefault(mob => mob.IsBoss) is not { } boss)
+            return rankedSites;
+        var sites = GlobalManager.currentLocation!.constructionSiteList!;
+        return rankedSites.OrderBy(site => Vector3.Distance(sites[site].transform.Position, boss.transform.Position) > SiteReach);
+    }
+
     // Once a few towers stand the best bot keeps one upgrade for every two towers; the random one upgrades two times in five.
     private bool PrefersUpgrade() => strategy == PlayBotStrategy.Best
         ? Counts.built >= BestFirstTowers && Counts.upgraded * 2 < Counts.built
         : random.NextDouble() < 0.4;
 
     // The free site overlooking the most track; the random bot takes one of the three nearest.
-    private int FreeSite()
+    private int FreeSite(IEnumerable<int> order)
     {
-        var free = rankedSites.Where(site => BuildScriptRunner.TowerOn(site) == null).Take(strategy == PlayBotStrategy.Best ? 1 : 3).ToArray();
+        var free = order.Where(site => BuildScriptRunner.TowerOn(site) == null).Take(strategy == PlayBotStrategy.Best ? 1 : 3).ToArray();
         return free.Length == 0 ? -1 : free[strategy == PlayBotStrategy.Best ? 0 : random.Next(free.Length)];
     }
 
     // The best bot upgrades the tower nearest the tracks along its cheapest open branch; the random one any tower along any branch.
-    private (BaseTower Tower, TowerTypes Into)? PickUpgrade(LevelController level)
+    private (BaseTower Tower, TowerTypes Into)? PickUpgrade(IEnumerable<int> order)
     {
         var options = new List<(BaseTower, TowerTypes)>();
-        foreach (var site in rankedSites)
+        foreach (var site in order)
         {
             if (BuildScriptRunner.TowerOn(site) is not { } tower || tower.IsFrozen)
                 continue;
