@@ -17,6 +17,7 @@ public sealed class PlayBot : Component
     // The defence comes first: sealings and fields are bought once this many towers stand.
     private const int TowersBeforeMenuPurchase = 4;
 
+    // The best bot builds this many towers before it upgrades.
     private const int BestFirstTowers = 4;
 
     // The reach sites are ranked by: about a first tower's range.
@@ -76,10 +77,14 @@ public sealed class PlayBot : Component
             return;
         if (strategy == PlayBotStrategy.Random && level.towerList.Count >= SellingFrom && random.NextDouble() < SellChance)
         {
-            var tower = level.towerList.ElementAt(random.Next(level.towerList.Count));
-            TowerPurchases.Sell(level, tower);
-            Counts.sold++;
-            return;
+            // A frozen tower opens no menu: a tap thaws it.
+            var forSale = level.towerList.Where(tower => !tower.IsFrozen).ToArray();
+            if (forSale.Length > 0)
+            {
+                TowerPurchases.Sell(level, forSale[random.Next(forSale.Length)]);
+                Counts.sold++;
+                return;
+            }
         }
         BuildOrUpgrade(level);
     }
@@ -173,14 +178,14 @@ public sealed class PlayBot : Component
         ? Counts.built >= BestFirstTowers && Counts.upgraded * 2 < Counts.built
         : random.NextDouble() < 0.4;
 
-    // The free site overlooking the most track; the random bot takes one of the three nearest.
+    // The free site overlooking the most track; the random bot takes one of the three best.
     private int FreeSite(IEnumerable<int> order)
     {
         var free = order.Where(site => BuildScriptRunner.TowerOn(site) == null).Take(strategy == PlayBotStrategy.Best ? 1 : 3).ToArray();
         return free.Length == 0 ? -1 : free[strategy == PlayBotStrategy.Best ? 0 : random.Next(free.Length)];
     }
 
-    // The best bot upgrades the tower nearest the tracks along its cheapest open branch; the random one any tower along any branch.
+    // The best bot upgrades the first tower of the order along its cheapest open branch; the random one any tower along any branch.
     private (BaseTower Tower, TowerTypes Into)? PickUpgrade(IEnumerable<int> order)
     {
         var options = new List<(BaseTower, TowerTypes)>();
