@@ -18,8 +18,6 @@ public sealed class LevelInvariants : IDisposable
     /// <summary>The first broken rule, or null while all hold.</summary>
     public string? Breach { get; private set; }
 
-    public int MobsKilled => mobs.Killed;
-
     public void Dispose() => ZemDebug.onLog -= OnLog;
 
     public void Step(LevelController level)

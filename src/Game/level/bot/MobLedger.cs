@@ -9,11 +9,8 @@ namespace Game;
 public sealed class MobLedger
 {
     private HashSet<Mob> inPlay = [];
-    private HashSet<Mob> seen = [];
     private int spawned;
     private int leaked;
-
-    public int Killed { get; private set; }
 
     /// <summary>The first broken rule since the last step, or null.</summary>
     public string? Step(LevelController level)
@@ -24,16 +21,12 @@ public sealed class MobLedger
         var leftAlive = 0;
         foreach (var mob in inPlay)
         {
-            if (now.Contains(mob))
-                continue;
             // A mob taken off the map is marked dead too, but it is no longer on it; a killed one lies there dying.
-            if (mob.isMarkedToDeath || (mob.isDead && mob.SceneObject.ActiveSelf))
-                Killed++;
-            else
+            var killed = mob.isMarkedToDeath || (mob.isDead && mob.SceneObject.ActiveSelf);
+            if (!now.Contains(mob) && !killed)
                 leftAlive++;
         }
-        (seen, inPlay) = (inPlay, now);
-        seen.Clear();
+        inPlay = now;
 
         var spawnedNow = statistics.mobsSpawned - spawned;
         var leakedNow = statistics.mobsLeaked - leaked;
