@@ -12,4 +12,7 @@ public static class ExitCodes
 
     /// <summary>The player's data folder cannot be made or written to, so nothing could be saved.</summary>
     public const int DataFolderUnusable = 3;
+
+    /// <summary>The play bot found a level breaking one of its invariants.</summary>
+    public const int InvariantBroken = 4;
 }

@@ -29,6 +29,7 @@ public static class Program
 
         return options.Mode switch
         {
+            ProgramMode.Headless when options.BotSeed != null => HeadlessBotRun.Run(options),
             ProgramMode.Headless when options.Level != null => HeadlessLevelRun.Run(options),
             ProgramMode.Headless => HeadlessRun.Run(options, startScene),
             _ => RunWindow(options, startScene),

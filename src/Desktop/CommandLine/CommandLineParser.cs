@@ -24,6 +24,9 @@ public static class CommandLineParser
                                   says: a list of entries with "time" (game s), "op" (build, upgrade or
                                   sell), "site" (index) and "tower" (tower type); bad entries are logged and skipped
           --difficulty LEVEL      with --level: {string.Join(", ", Enum.GetNames<DifficultyTypes>())} (default {DifficultyTypes.Normal})
+          --bot SEED              with --headless --level: the play bot plays the level from the seed (a whole number),
+                                  checks its invariants every step and prints one summary line
+          --bot-strategy NAME     with --bot: {BotStrategies} (default {PlayBotStrategy.Random.ToString().ToLowerInvariant()})
           --edit SCENE            edit the ground of the level scene in the window (keys: press H there)
           --help                  show this text
 
@@ -40,7 +43,10 @@ public static class CommandLineParser
           {ExitCodes.Failure}  the run went wrong (for example the screenshot could not be written)
           {ExitCodes.Usage}  wrong arguments, or no display for the window
           {ExitCodes.DataFolderUnusable}  the data folder cannot be made or written to
+          {ExitCodes.InvariantBroken}  the play bot found a broken invariant (the summary line names it)
         """;
+
+    private static string BotStrategies => string.Join(", ", Enum.GetNames<PlayBotStrategy>().Select(name => name.ToLowerInvariant()));
 
     /// <summary>
     /// The options, or null with <paramref name="error"/> saying what is wrong. Level scenes are matched
@@ -57,6 +63,8 @@ public static class CommandLineParser
         List<ScriptedClick>? clicks = null;
         string? edit = null;
         string? build = null;
+        int? botSeed = null;
+        PlayBotStrategy? botStrategy = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -109,6 +117,17 @@ public static class CommandLineParser
                         return Fail("--build needs the path of a build script file", out error);
                     build = value;
                     break;
+                case "--bot":
+                    if (!TryParseCount(value, out var seed))
+                        return Fail($"--bot needs a seed: a whole number from 0 to {int.MaxValue}", out error);
+                    botSeed = seed;
+                    break;
+                case "--bot-strategy":
+                    var strategyName = value == null ? null : Canonical(value, Enum.GetNames<PlayBotStrategy>());
+                    if (strategyName == null)
+                        return Fail($"--bot-strategy needs one of {BotStrategies}", out error);
+                    botStrategy = Enum.Parse<PlayBotStrategy>(strategyName);
+                    break;
                 case "--scene":
                     if (value == null || !ProgramScenes.IsKnown(value))
                         return Fail($"--scene needs one of: {ProgramScenes.Options}", out error);
@@ -138,6 +157,12 @@ public static class CommandLineParser
             return Fail("--headless needs --frames N or --level SCENE", out error);
         if (build != null && level == null)
             return Fail("--build needs --level SCENE", out error);
+        if (botSeed != null && (!headless || level == null))
+            return Fail("--bot plays a level headless: it needs --headless and --level SCENE", out error);
+        if (botSeed != null && build != null)
+            return Fail("--bot and --build both play the level; give one of them", out error);
+        if (botStrategy != null && botSeed == null)
+            return Fail("--bot-strategy needs --bot SEED", out error);
         if (difficulty != null && level == null)
             return Fail("--difficulty needs --level SCENE", out error);
         if (screenshot != null && frames == null)
@@ -150,7 +175,8 @@ public static class CommandLineParser
                 return Fail($"--click in frame {click.Frame} needs --frames above {click.Frame}: the button is let go in the next frame", out error);
         }
         error = string.Empty;
-        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit, build);
+        return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit, build,
+            botSeed, botStrategy ?? PlayBotStrategy.Random);
     }
 
     private static IEnumerable<string> LevelScenes() => RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene));

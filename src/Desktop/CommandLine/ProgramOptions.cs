@@ -11,6 +11,8 @@ namespace Desktop;
 /// <param name="Clicks">Clicks made by script in the window, in the order given; null for none.</param>
 /// <param name="Edit">The level scene whose ground to edit in the window.</param>
 /// <param name="BuildScript">The build script file to play on the headless level.</param>
+/// <param name="BotSeed">The seed the play bot plays the headless level from; null without the bot.</param>
+/// <param name="BotStrategy">How the play bot plays.</param>
 public sealed record ProgramOptions(
     ProgramMode Mode,
     int? Frames = null,
@@ -20,4 +22,6 @@ public sealed record ProgramOptions(
     string? Scene = null,
     IReadOnlyList<ScriptedClick>? Clicks = null,
     string? Edit = null,
-    string? BuildScript = null);
+    string? BuildScript = null,
+    int? BotSeed = null,
+    PlayBotStrategy BotStrategy = PlayBotStrategy.Random);

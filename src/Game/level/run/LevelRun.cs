@@ -14,9 +14,11 @@ public static class LevelRun
 
     /// <summary>
     /// Plays the registered level scene at the difficulty, making the current profile play at it, with
-    /// the build script's towers when one is given.
+    /// the build script's towers when one is given. A player (the play bot) is started with the level and asked after
+    /// every frame whether to go on.
     /// </summary>
-    public static LevelRunSummary Play(string sceneName, DifficultyTypes difficulty, int frameCap = DEFAULT_FRAME_CAP, BuildScript? script = null)
+    public static LevelRunSummary Play(string sceneName, DifficultyTypes difficulty, int frameCap = DEFAULT_FRAME_CAP, BuildScript? script = null,
+        ILevelRunPlayer? player = null)
     {
         UseDifficulty(difficulty);
         TowerStats.Reset();
@@ -25,10 +27,16 @@ public static class LevelRun
         var controller = GlobalManager.currentLevelController;
         if (controller != null && script != null)
             BuildScriptRunner.Start(script);
+        if (controller != null)
+            player?.Start(controller);
         try
         {
             while (controller != null && run.FramesRun < frameCap && !controller.IsResultHandedOver && controller.StartFailure == null)
+            {
                 run.Frame();
+                if (player?.AfterFrame() == false)
+                    break;
+            }
         }
         finally
         {

@@ -1,0 +1,117 @@
+using Engine;
+
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class PlayBotRunTests
+{
+    // Forty seconds of a level are enough for towers, the first leaks and the first casts.
+    private const int ShortRun = 60 * 40;
+
+    /// <summary>Faults planted in a running level, each from its tenth second, and the words its breach must have.</summary>
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "negative gold", "the gold is -1" },
+        { "an error line", "the log has the error line \"Planted fault\"" },
+        { "an exception", "InvalidOperationException: Planted fault" },
+        { "a leak without a mob", "1 mobs were counted as leaked in one step, and 0 left play without dying" },
+        { "a spawn counted back", "the count of spawned mobs went from" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void APlantedFaultEndsTheRunWithItsBreachNamedInTheSummary(string fault, string breach)
+    {
+        using var game = StartGame();
+        var planted = false;
+
+        var summary = PlayBotRun.Play("Forest_01", DifficultyTypes.Normal, 1, PlayBotStrategy.Random, ShortRun, level =>
+        {
+            if (planted || Time.time < 10f)
+                return;
+            planted = true;
+            Plant(fault, level);
+        });
+
+        Assert.False(summary.InvariantsKept, summary.ToString());
+        Assert.Contains(breach, summary.Breach!, StringComparison.Ordinal);
+        Assert.EndsWith("invariant broken: " + summary.Breach, summary.ToString(), StringComparison.Ordinal);
+        // The run stops at the breach instead of playing on (an exception leaves no level to sum up).
+        Assert.True(summary.Level.GameSeconds < 11f, summary.ToString());
+    }
+
+    [Fact]
+    public void OneSeedPlaysTheSameGameTwiceAndAnotherSeedPlaysAnother()
+    {
+        string Play(int seed)
+        {
+            using var game = StartGame();
+            return PlayBotRun.Play("Forest_02", DifficultyTypes.Normal, seed, PlayBotStrategy.Random).ToString();
+        }
+
+        var first = Play(5);
+
+        Assert.Equal(first, Play(5));
+        Assert.NotEqual(first.Replace("seed 5", "seed 6", StringComparison.Ordinal), Play(6));
+        Assert.EndsWith("invariants kept", first, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Forest_01")]
+    [InlineData("Forest_04")]
+    [InlineData("Forest_05")]
+    public void TheBestStrategyWinsWithItsBuildingsAndPurchasesAndNothingBuiltLoses(string scene)
+    {
+        using (StartGame())
+        {
+            var best = PlayBotRun.Play(scene, DifficultyTypes.Normal, 1, PlayBotStrategy.Best);
+
+            Assert.True(best.Level.Result == LevelRunSummary.WON && best.InvariantsKept, best.ToString());
+            Assert.True(best.Counts.built > 0, best.ToString());
+            // The sealing of Forest_04 and the field of Forest_05 are bought through the building menu's buttons.
+            Assert.Equal(scene == "Forest_04" ? 1 : 0, best.Counts.seals);
+            Assert.Equal(scene == "Forest_05" ? 1 : 0, best.Counts.fields);
+        }
+        using (StartGame())
+        {
+            var nothing = PlayBotRun.Play(scene, DifficultyTypes.Normal, 1, PlayBotStrategy.Nothing);
+
+            Assert.True(nothing.Level.Result == LevelRunSummary.LOST && nothing.InvariantsKept, nothing.ToString());
+            Assert.Equal(0, nothing.Level.TowersBuilt);
+            Assert.Equal(0, nothing.Counts.skillsUsed);
+        }
+    }
+
+    private static HeadlessGame StartGame()
+    {
+        var game = new HeadlessGame();
+        GameTemplates.RegisterAll();
+        UITemplates.Register();
+        // Prices and tree as the packaged files have them, whatever earlier tests left.
+        TowerManager.Load();
+        TowerTree.Load();
+        Services.Audio = new SilentAudioDevice();
+        return game;
+    }
+
+    private static void Plant(string fault, LevelController level)
+    {
+        switch (fault)
+        {
+            case "negative gold":
+                level.gold = -1;
+                break;
+            case "an error line":
+                ZemDebug.LogError("Planted fault");
+                break;
+            case "a leak without a mob":
+                level.statistics.mobsLeaked++;
+                break;
+            case "an exception":
+                throw new InvalidOperationException("Planted fault");
+            case "a spawn counted back":
+                level.statistics.mobsSpawned--;
+                break;
+        }
+    }
+}
