@@ -94,6 +94,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     /// <summary>Back to the main menu, which opens on the world map.</summary>
     public void OnMap() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
 
+    /// <summary>The mob encyclopedia takes this panel's place; the game stays paused, and its Back comes here again.</summary>
+    public void OnInfo() => UIManager.ShowInstead(UIPanelType.UIHelpMobPanel, this, 0);
+
     public void OnMusic() => MainSettings.Music = toggleMusic is not { Value: true };
 
     public void OnSound() => MainSettings.Sound = toggleSound is not { Value: true };
@@ -116,8 +119,8 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         EventListener.OnClick(buttonClose, EventListener.Types.PauseScreenCloseButton, OnEscape);
         EventListener.OnClick(buttonRestart, EventListener.Types.PauseScreenRestart, OnRestart);
         EventListener.OnClick(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
+        EventListener.OnClick(buttonInfo, EventListener.Types.PauseScreenInfo, OnInfo);
         // Not offered until their screens exist.
-        Disable(buttonInfo);
         Disable(buttonUpgrade);
         Disable(buttonVideos);
     }
