@@ -68,6 +68,7 @@ internal static class HelpTowerPanelTemplate
             var button = entry.AddComponent<UIHelpTowerButton>();
             button.towerType = types[i];
             (button.towerIcon, button.highlight) = HelpTemplateParts.Entry(entry, PlateSize, IconSize);
+            button.towerIcon.SpriteName = HelpIcons.Name(types[i].ToString(), isAccessable: false);
             tree.buttons[i] = button;
         }
         return tree;
