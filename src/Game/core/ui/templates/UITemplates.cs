@@ -32,6 +32,7 @@ public static class UITemplates
         (UIHelpMobGrid.MARKER_TEMPLATE_NAME, HelpMobPanelTemplate.BuildMarker),
         (nameof(UIPanelType.UIHelpTowerPanel), HelpTowerPanelTemplate.Build),
         (nameof(UIPanelType.UIOptionsPanel), OptionsPanelTemplate.Build),
+        (nameof(UIPanelType.UIRateAppPanel), RateAppPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
