@@ -19,16 +19,22 @@ public sealed class UIRateAppPanel : UIBaseDialog
 
     public override int MaxDepth => Depth + 1;
 
-    /// <summary>The store page with the application's identifier put in, escaped; empty when the build has no store page or no identifier.</summary>
-    public static string StoreAddress
+    /// <summary>The build's store page for this game; empty when the build has none.</summary>
+    public static string StoreAddress => StoreAddressOf(Build.settings.storePageUrl, ConstantManager.androidAppId);
+
+    /// <summary>The page with the application's identifier put in escaped, so the identifier cannot change the address around it.</summary>
+    public static string StoreAddressOf(string? template, string? appId)
     {
-        get
+        if (string.IsNullOrEmpty(template))
+            return string.Empty;
+        try
         {
-            var template = Build.settings.storePageUrl;
-            var appId = ConstantManager.androidAppId;
-            if (string.IsNullOrEmpty(template) || string.IsNullOrEmpty(appId))
-                return string.Empty;
-            return string.Format(CultureInfo.InvariantCulture, template, Uri.EscapeDataString(appId));
+            return string.Format(CultureInfo.InvariantCulture, template, Uri.EscapeDataString(appId ?? string.Empty));
+        }
+        catch (FormatException)
+        {
+            ZemDebug.LogWarning("The store page of the build settings is not a usable address pattern: " + template);
+            return string.Empty;
         }
     }
 
@@ -37,12 +43,15 @@ public sealed class UIRateAppPanel : UIBaseDialog
     {
         if (PreferenceStore.GetInt(RATE_APP_PREFERENCE_KEY) != 0 || !SystemUrlOpener.IsWebAddress(StoreAddress))
             return;
-        var manager = GameManager.Instance;
-        if (manager == null)
-            return;
-        manager.CheckConnect(static () => Show(UIManager.TopPanel, null,
-            LanguageManager.GetText(TextGroup, "RateMyAppTitel"), LanguageManager.GetText(TextGroup, "RateMyAppDescription")));
+        // Without a game manager there is no check to wait for.
+        if (GameManager.Instance is { } manager)
+            manager.CheckConnect(ShowAboveTop);
+        else
+            ShowAboveTop();
     }
+
+    private static void ShowAboveTop() =>
+        Show(UIManager.TopPanel, null, LanguageManager.GetText(TextGroup, "RateMyAppTitel"), LanguageManager.GetText(TextGroup, "RateMyAppDescription"));
 
     /// <summary>Shows the dialog above the target panel with the texts; nothing when the dialog cannot be had.</summary>
     public static void Show(UIPanelObject? aTargetPanel, UIPanelObject? insteadTargetPanel, string aTitle, string aDescription)
