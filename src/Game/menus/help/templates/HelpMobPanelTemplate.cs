@@ -99,7 +99,7 @@ internal static class HelpMobPanelTemplate
         var info = infoObject.AddComponent<UIMobInfo>();
         var pane = UiBuild.Child(infoObject, "Pane");
         info.panel = pane.AddComponent<Panel>();
-        info.title = UiBuild.Label(UiBuild.Child(pane, "Title", 0f, HelpTemplateParts.PaneHeight * 0.5f - 36f), HelpTemplateParts.PaneWidth - 40, 44, 34, 4, UiBuild.TextLight);
+        info.title = UiBuild.Label(UiBuild.Child(infoObject, "Title", 0f, HelpTemplateParts.PaneHeight * 0.5f - 36f), HelpTemplateParts.PaneWidth - 40, 44, 34, 4, UiBuild.TextLight);
         info.attributesBox = HelpTemplateParts.Rows(pane, HelpTemplateParts.PaneHeight * 0.5f - 90f, 26);
         return info;
     }

@@ -83,7 +83,7 @@ internal static class HelpTowerPanelTemplate
         var pane = UiBuild.Child(infoObject, "Pane");
         info.panel = pane.AddComponent<Panel>();
         var halfHeight = HelpTemplateParts.PaneHeight * 0.5f;
-        info.title = UiBuild.Label(UiBuild.Child(pane, "Title", 0f, halfHeight - 36f), HelpTemplateParts.PaneWidth - 40, 44, 34, 4, UiBuild.TextLight);
+        info.title = UiBuild.Label(UiBuild.Child(infoObject, "Title", 0f, halfHeight - 36f), HelpTemplateParts.PaneWidth - 40, 44, 34, 4, UiBuild.TextLight);
         info.attributesBox = HelpTemplateParts.Rows(pane, halfHeight - 90f, 24);
         info.description = UiBuild.Label(UiBuild.Child(pane, "Description", 0f, -halfHeight + 60f), HelpTemplateParts.PaneWidth - 40, 96, 22, 4,
             UiBuild.TextLight, overflow: LabelOverflow.ShrinkContent);
