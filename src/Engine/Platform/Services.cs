@@ -26,7 +26,10 @@ public static class Services
     /// <summary>The sound device; silent until the window finds a real one.</summary>
     public static IAudioDevice Audio { get; set; }
 
-    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Preferences), nameof(Audio))]
+    /// <summary>Opens web addresses in the user's browser.</summary>
+    public static IUrlOpener UrlOpener { get; set; }
+
+    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Preferences), nameof(Audio), nameof(UrlOpener))]
     public static void RestoreDefaults()
     {
         WebClient = HttpWebClient.Instance;
@@ -35,5 +38,6 @@ public static class Services
         Analytics = analyticsLog;
         Preferences = FilePreferenceStore.Instance;
         Audio = new SilentAudioDevice();
+        UrlOpener = SystemUrlOpener.Instance;
     }
 }

@@ -4,8 +4,8 @@ namespace Game;
 
 /// <summary>
 /// The pause screen of a running level: game time stands still and the HUD and the skills bar step aside while it
-/// is open. It offers resume, restart, the world map and the music, sound and camera-effect switches; the mob
-/// encyclopedia, the tower upgrades and the videos are shown but not offered until their screens exist.
+/// is open. It offers resume, restart, the world map, the mob encyclopedia and the music, sound and camera-effect
+/// switches; the tower upgrades and the videos are shown but not offered until their screens exist.
 /// </summary>
 public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
 {
@@ -30,6 +30,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     private bool isOpen;
     private bool isGamePausedOnShow;
 
+    // Away in the mob encyclopedia: coming back must keep the pause state from before the first opening.
+    private bool isAwayForInfo;
+
     public UIPausePanel()
     {
         onMusic = OnMusic;
@@ -46,9 +49,10 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     /// </summary>
     public override void Show()
     {
-        if (!isOpen)
+        if (!isOpen && !isAwayForInfo)
             isGamePausedOnShow = GameManager.IsGamePaused;
         isOpen = true;
+        isAwayForInfo = false;
         GameManager.PauseGame(true);
         (UIManager.GetPanel(UIPanelType.UISkillsPanel) as UIBasePanel)?.hidePanel();
         (UIManager.GetPanel(UIPanelType.UIHudPanel) as UIBasePanel)?.hidePanel();
@@ -94,6 +98,13 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     /// <summary>Back to the main menu, which opens on the world map.</summary>
     public void OnMap() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
 
+    /// <summary>The mob encyclopedia takes this panel's place; the game stays paused, and its Back comes here again.</summary>
+    public void OnInfo()
+    {
+        isAwayForInfo = isOpen;
+        UIManager.ShowInstead(UIPanelType.UIHelpMobPanel, this, 0);
+    }
+
     public void OnMusic() => MainSettings.Music = toggleMusic is not { Value: true };
 
     public void OnSound() => MainSettings.Sound = toggleSound is not { Value: true };
@@ -116,8 +127,8 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         EventListener.OnClick(buttonClose, EventListener.Types.PauseScreenCloseButton, OnEscape);
         EventListener.OnClick(buttonRestart, EventListener.Types.PauseScreenRestart, OnRestart);
         EventListener.OnClick(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
+        EventListener.OnClick(buttonInfo, EventListener.Types.PauseScreenInfo, OnInfo);
         // Not offered until their screens exist.
-        Disable(buttonInfo);
         Disable(buttonUpgrade);
         Disable(buttonVideos);
     }

@@ -27,6 +27,9 @@ public sealed class BuildSettings
 
     public List<string> sceneList = [];
 
+    /// <summary>The game's store page, {0} standing for the application's identifier; empty: the game is not offered for rating.</summary>
+    public string storePageUrl = string.Empty;
+
     /// <summary>Seconds the connectivity check waits for the developer's server before it counts as offline.</summary>
     public float internetCheckTimeout = 10f;
 
@@ -63,5 +66,6 @@ public sealed class BuildSettings
         dorvakBundleUrl ??= defaults.dorvakBundleUrl;
         vantobelBundleUrl ??= defaults.vantobelBundleUrl;
         sceneList ??= defaults.sceneList;
+        storePageUrl ??= defaults.storePageUrl;
     }
 }

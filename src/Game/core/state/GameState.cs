@@ -51,6 +51,9 @@ public static class GameState
         .Add(typeof(TowerLookData), TowerLookData.ResetState)
         .Add(typeof(TowerStats), TowerStats.Reset)
         .Add(typeof(GameCamera), GameCamera.ResetState)
+        .Add(typeof(UIHelpMobButton), UIHelpMobButton.ResetState)
+        .Add(typeof(UIHelpMobRegionToggle), UIHelpMobRegionToggle.ResetState)
+        .Add(typeof(UIHelpTowerButton), UIHelpTowerButton.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

@@ -9,8 +9,8 @@ public sealed class ShippedTextTablesTests : IDisposable
     // The groups the game's code asks for by name.
     private static readonly string[] GroupsAskedFor =
     [
-        "ArmorTypes", "BuildingMenu", "DamageTypes", "Facebook", "Hud", "Levels", "MainMenu", "MobAbilities", "MobAttributes",
-        "MobTypes", "Notifications", "Pause", "SkillTypes", "SkillUpgrades", "TowerAbilities", "TowerAttributes", "TowerTypes",
+        "ArmorTypes", "BuildingMenu", "DamageTypes", "Encyclopedia", "Facebook", "Hud", "Levels", "MainMenu", "MobAbilities", "MobAttributes",
+        "MobTypes", "Notifications", "Options", "Pause", "SkillTypes", "SkillUpgrades", "TowerAbilities", "TowerAttributes", "TowerTypes",
         "TowerUpgradeTypes", "TowerUpgrades", "Tutorials",
     ];
 

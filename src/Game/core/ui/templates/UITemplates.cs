@@ -26,6 +26,13 @@ public static class UITemplates
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
         (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
         (nameof(UIPanelType.UIPausePanel), PausePanelTemplate.Build),
+        // The encyclopedias, the options and the rate-the-game dialog.
+        (nameof(UIPanelType.UIHelpMobPanel), HelpMobPanelTemplate.Build),
+        (UIHelpMobGrid.BUTTON_TEMPLATE_NAME, HelpMobPanelTemplate.BuildButton),
+        (UIHelpMobGrid.MARKER_TEMPLATE_NAME, HelpMobPanelTemplate.BuildMarker),
+        (nameof(UIPanelType.UIHelpTowerPanel), HelpTowerPanelTemplate.Build),
+        (nameof(UIPanelType.UIOptionsPanel), OptionsPanelTemplate.Build),
+        (nameof(UIPanelType.UIRateAppPanel), RateAppPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
