@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// The pause screen of a running level: game time stands still and the HUD and the skills bar step aside while it
 /// is open. It offers resume, restart, the world map and the music, sound and camera-effect switches; the mob
-/// encyclopedia, the tower upgrades and the videos are shown but not offered until their screens exist.
+/// encyclopedia and the videos are shown but not offered until their screens exist. The tower upgrade screen stands in
+/// for it while open: the game stays paused and Back on that screen brings the panel back.
 /// </summary>
 public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
 {
@@ -30,6 +31,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     private bool isOpen;
     private bool isGamePausedOnShow;
 
+    // Hidden for the upgrade screens, which come back to it: the pause is still the panel's.
+    private bool isStoodInFor;
+
     public UIPausePanel()
     {
         onMusic = OnMusic;
@@ -49,6 +53,7 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         if (!isOpen)
             isGamePausedOnShow = GameManager.IsGamePaused;
         isOpen = true;
+        isStoodInFor = false;
         GameManager.PauseGame(true);
         (UIManager.GetPanel(UIPanelType.UISkillsPanel) as UIBasePanel)?.hidePanel();
         (UIManager.GetPanel(UIPanelType.UIHudPanel) as UIBasePanel)?.hidePanel();
@@ -64,8 +69,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     public override void Hide()
     {
         MainSettings.Save();
-        var wasOpen = isOpen;
-        isOpen = false;
+        var wasOpen = isOpen && !isStoodInFor;
+        if (wasOpen)
+            isOpen = false;
         if (wasOpen)
         {
             (UIManager.GetPanel(UIPanelType.UISkillsPanel) as UIBasePanel)?.showPanel();
@@ -89,6 +95,13 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     {
         if (GameManager.LastLoadedLevelInfo != null)
             GameManager.RestartLevel(showLoadingProgress: true);
+    }
+
+    /// <summary>The tower upgrade screen over the paused level, instead of this panel until its Back.</summary>
+    public void OnUpgrade()
+    {
+        isStoodInFor = true;
+        UIManager.ShowInstead(UIPanelType.UIUpgradeTowerPanel, this);
     }
 
     /// <summary>Back to the main menu, which opens on the world map.</summary>
@@ -116,9 +129,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         EventListener.OnClick(buttonClose, EventListener.Types.PauseScreenCloseButton, OnEscape);
         EventListener.OnClick(buttonRestart, EventListener.Types.PauseScreenRestart, OnRestart);
         EventListener.OnClick(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
+        EventListener.OnClick(buttonUpgrade, EventListener.Types.PauseScreenUpgrade, OnUpgrade);
         // Not offered until their screens exist.
         Disable(buttonInfo);
-        Disable(buttonUpgrade);
         Disable(buttonVideos);
     }
 

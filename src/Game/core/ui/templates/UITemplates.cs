@@ -26,6 +26,11 @@ public static class UITemplates
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
         (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
         (nameof(UIPanelType.UIPausePanel), PausePanelTemplate.Build),
+        (nameof(UIPanelType.UIUpgradeTowerPanel), UpgradePanelTemplate.BuildTower),
+        (nameof(UIPanelType.UIUpgradeSkillPanel), UpgradePanelTemplate.BuildSkill),
+        (TowerUpgradeLine.TemplateName, UpgradeButtonTemplate.BuildTower),
+        (SkillUpgradeLine.TemplateName, UpgradeButtonTemplate.BuildSkill),
+        (UIUpgradeInfo.LABEL_TEMPLATE_NAME, UpgradeLabelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
