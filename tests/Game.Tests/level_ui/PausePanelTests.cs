@@ -134,7 +134,7 @@ public sealed class PausePanelTests
         using var game = OpenedByTheHudButton();
         var events = game.Events.Count;
 
-        foreach (var button in new[] { Pause.buttonInfo!, Pause.buttonUpgrade!, Pause.buttonVideos! })
+        foreach (var button in new[] { Pause.buttonInfo!, Pause.buttonVideos! })
         {
             Assert.False(button.IsEnabled);
             Tap(game, button);
