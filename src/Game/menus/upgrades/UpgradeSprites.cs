@@ -8,7 +8,8 @@ internal static class UpgradeSprites
     public const string Plus = "upgrade_plus";
     public const string Check = "checkbox_check";
     public const string Lock = "icon_lock";
-    public const string Selection = "building_button_highlight";
+    /// <summary>A lighter frame laid behind a tile or a button, a little larger: the selection and the "may be pressed" glow.</summary>
+    public const string Selection = "button_hover";
     public const string Experience = "star_full";
     public const string Mark = "checkbox_check";
 

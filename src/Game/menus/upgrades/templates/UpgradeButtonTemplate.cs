@@ -31,7 +31,7 @@ internal static class UpgradeButtonTemplate
         button.Target = frame;
         button.DisabledColor = new Color(0.55f, 0.55f, 0.55f, 1f);
 
-        upgrade.spriteSelection = UiBuild.Sprite(UiBuild.Child(root, "Selection"), UpgradeSprites.Selection, Width + 26, Height + 26, 1).SceneObject;
+        upgrade.spriteSelection = UiBuild.Sprite(UiBuild.Child(root, "Selection"), UpgradeSprites.Selection, Width + 16, Height + 16, 1).SceneObject;
         upgrade.spriteIcon = UiBuild.Sprite(UiBuild.Child(root, "Icon", 0f, 14f), UpgradeSprites.PackIcon(nameof(TowerUpgradeTypes.ArrowTower), 1),
             IconSize, IconSize, 3);
         var count = UiBuild.Child(root, "Upgrades", 0f, -Height * 0.5f + 20f);

@@ -34,9 +34,10 @@ internal static class UpgradeInfoTemplate
         info.scrollView = view;
         info.table = table;
 
-        var price = UiBuild.Child(owner, "Price", 0f, -top + 110f);
-        UiBuild.Sprite(UiBuild.Child(price, "Star", -34f, 0f), UpgradeSprites.Experience, 40, 40, 3);
-        info.labelPrice = UiBuild.Label(UiBuild.Child(price, "Count", -8f, 0f), 100, 44, 34, 3, UiBuild.TextLight, TextAlignment.Left, pivot: Side.Left);
+        // The star sits on the price's own object, so it goes with the price when no pack is selected.
+        var price = UiBuild.Child(owner, "Price", -8f, -top + 110f);
+        info.labelPrice = UiBuild.Label(price, 100, 44, 34, 3, UiBuild.TextLight, TextAlignment.Left, pivot: Side.Left);
+        UiBuild.Sprite(UiBuild.Child(price, "Star", -26f, 0f), UpgradeSprites.Experience, 40, 40, 3);
 
         info.buttonUpgrade = UpgradePanelTemplate.TextButton(owner, "Buy", 0f, -top + 48f, BuyWidth, BuyHeight, "Buy");
         info.buttonUpgradeVisualParent = UpgradePanelTemplate.Glow(info.buttonUpgrade.SceneObject, BuyWidth, BuyHeight);

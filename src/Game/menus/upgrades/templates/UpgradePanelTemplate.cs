@@ -106,10 +106,12 @@ internal static class UpgradePanelTemplate
         grid.Arrangement = GridArrangement.Vertical;
         grid.CellWidth = width;
         grid.CellHeight = cell;
+        // The buttons' names put the highest pack first whatever order the pool hands them out in.
+        grid.SortByName = true;
 
+        // A shade only: each locked button shows its own lock.
         var lockObject = UiBuild.Child(owner, "Lock", 0f, centreY);
         UiBuild.Sprite(lockObject, UISprites.White, width, height, 20, LockShade).Type = SpriteType.Simple;
-        UiBuild.Sprite(UiBuild.Child(lockObject, "Icon"), UpgradeSprites.Lock, 72, 72, 21);
         return new ColumnParts(owner, panel, view, grid, lockObject);
     }
 
@@ -124,7 +126,7 @@ internal static class UpgradePanelTemplate
 
     /// <summary>A glow behind a button, lit while the button may be pressed.</summary>
     internal static SceneObject Glow(SceneObject button, int width, int height) =>
-        UiBuild.Sprite(UiBuild.Child(button, "Glow"), UpgradeSprites.Selection, width + 24, height + 24, 2).SceneObject;
+        UiBuild.Sprite(UiBuild.Child(button, "Glow"), UpgradeSprites.Selection, width + 14, height + 14, 2).SceneObject;
 
     internal static Button TextButton(SceneObject parent, string name, float x, float y, int width, int height, string textKey)
     {
