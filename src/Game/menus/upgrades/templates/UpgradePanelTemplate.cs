@@ -10,7 +10,7 @@ namespace Game;
 /// </summary>
 internal static class UpgradePanelTemplate
 {
-    public const string TextGroup = "Upgrades";
+    public const string TextGroup = "MainMenu";
     private const int BoxWidth = 1220;
     private const int BoxHeight = 680;
     private const float TopRow = 298f;
@@ -27,13 +27,13 @@ internal static class UpgradePanelTemplate
     private static readonly Color LockShade = new(0.05f, 0.05f, 0.08f, 0.6f);
 
     public static SceneObject BuildTower() =>
-        Build<UIUpgradeTowerPanel, TowerUpgradeTypes>(nameof(UIPanelType.UIUpgradeTowerPanel), "TowerTitle", "Skills", Enum.GetValues<TowerUpgradeTypes>(),
+        Build<UIUpgradeTowerPanel, TowerUpgradeTypes>(nameof(UIPanelType.UIUpgradeTowerPanel), "UpgradesTowerTitle", "UpgradesSkills", Enum.GetValues<TowerUpgradeTypes>(),
             (owner, line) => { var list = owner.AddComponent<UITowerUpgradeList>(); list.upgradeType = line; return list; }, TowerUpgradeLine.TitleGroupName,
             new(EventListener.Types.UpgradeTowerBackButton, EventListener.Types.UpgradeTowerSwitchButton,
                 EventListener.Types.UpgradeTowerResetButton, EventListener.Types.UpgradeTowerBuyButton));
 
     public static SceneObject BuildSkill() =>
-        Build<UIUpgradeSkillPanel, SkillTypes>(nameof(UIPanelType.UIUpgradeSkillPanel), "SkillTitle", "Towers", Enum.GetValues<SkillTypes>(),
+        Build<UIUpgradeSkillPanel, SkillTypes>(nameof(UIPanelType.UIUpgradeSkillPanel), "UpgradesSkillTitle", "UpgradesTowers", Enum.GetValues<SkillTypes>(),
             (owner, line) => { var list = owner.AddComponent<UISkillUpgradeList>(); list.upgradeType = line; return list; }, SkillUpgradeLine.TitleGroupName,
             new(EventListener.Types.UpgradeSkillBackButton, EventListener.Types.UpgradeSkillSwitchButton,
                 EventListener.Types.UpgradeSkillResetButton, EventListener.Types.UpgradeSkillBuyButton));
@@ -52,12 +52,12 @@ internal static class UpgradePanelTemplate
         HitArea.EnsureOn(box);
 
         UiBuild.LocalizedLabel(UiBuild.Child(box, "Title", 0f, TopRow), TextGroup, titleKey, 520, 56, 42, 2, UiBuild.TextLight);
-        screen.buttonBack = TextButton(box, "Back", -BoxWidth * 0.5f + 110f, TopRow, 180, 58, "Back");
+        screen.buttonBack = TextButton(box, "Back", -BoxWidth * 0.5f + 110f, TopRow, 180, 58, "UpgradesBack");
         screen.buttonBackEventType = ids.Back;
         screen.experienceCounter = ExperienceCounter(box, BoxWidth * 0.5f - 120f, TopRow);
         screen.buttonSwitch = TextButton(box, "Switch", ColumnsLeft + 150f, BottomRow, 280, 60, switchKey);
         screen.buttonSwitchEventType = ids.Switch;
-        screen.buttonReset = TextButton(box, "Reset", ColumnsLeft + 420f, BottomRow, 200, 60, "Reset");
+        screen.buttonReset = TextButton(box, "Reset", ColumnsLeft + 420f, BottomRow, 200, 60, "UpgradesReset");
         screen.buttonResetVisualParent = Glow(screen.buttonReset.SceneObject, 200, 60);
         screen.buttonResetEventType = ids.Reset;
 
