@@ -39,7 +39,7 @@ internal static class UpgradeInfoTemplate
         info.labelPrice = UiBuild.Label(price, 100, 44, 34, 3, UiBuild.TextLight, TextAlignment.Left, pivot: Side.Left);
         UiBuild.Sprite(UiBuild.Child(price, "Star", -26f, 0f), UpgradeSprites.Experience, 40, 40, 3);
 
-        info.buttonUpgrade = UpgradePanelTemplate.TextButton(owner, "Buy", 0f, -top + 48f, BuyWidth, BuyHeight, "Buy");
+        info.buttonUpgrade = UpgradePanelTemplate.TextButton(owner, "Buy", 0f, -top + 48f, BuyWidth, BuyHeight, "UpgradesBuy");
         info.buttonUpgradeVisualParent = UpgradePanelTemplate.Glow(info.buttonUpgrade.SceneObject, BuyWidth, BuyHeight);
         info.buttonUpgradeEventType = buyId;
         return info;
