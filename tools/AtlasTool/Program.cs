@@ -46,7 +46,8 @@ static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string fold
     var sprites = FrameSprites.All().Concat(IconSprites.All()).Concat(BuildingMenuSprites.All(lookFile)).Concat(HudSprites.All())
         .Concat(InfoPanelSprites.All()).Concat(MobIconSprites.All(Path.Combine(folder, "..", "..", "Mobs", "looks.json")))
         .Concat(SkillBarSprites.All()).Concat(PauseSprites.All())
-        .Concat(EncyclopediaSprites.All()).ToList();
+        .Concat(EncyclopediaSprites.All())
+        .Concat(UpgradePackSprites.All(Path.Combine(folder, "..", "..", "Properties", "upgrades.xml"))).ToList();
     var (cells, height) = ShelfPacker.Pack(sprites, Width);
     var canvas = new Canvas(Width, height);
     foreach (var sprite in sprites)

@@ -4,8 +4,9 @@ namespace Game;
 
 /// <summary>
 /// The pause screen of a running level: game time stands still and the HUD and the skills bar step aside while it
-/// is open. It offers resume, restart, the world map, the mob encyclopedia and the music, sound and camera-effect
-/// switches; the tower upgrades and the videos are shown but not offered until their screens exist.
+/// is open. It offers resume, restart, the world map, the mob encyclopedia, the tower upgrades and the music, sound
+/// and camera-effect switches; the videos are shown but not offered until their screen exists. The encyclopedia and
+/// the upgrade screen stand in for it while open: the game stays paused and Back on them brings the panel back.
 /// </summary>
 public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
 {
@@ -30,8 +31,8 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     private bool isOpen;
     private bool isGamePausedOnShow;
 
-    // Away in the mob encyclopedia: coming back must keep the pause state from before the first opening.
-    private bool isAwayForInfo;
+    // Hidden for the upgrade screens, which come back to it: the pause is still the panel's.
+    private bool isStoodInFor;
 
     public UIPausePanel()
     {
@@ -49,10 +50,10 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     /// </summary>
     public override void Show()
     {
-        if (!isOpen && !isAwayForInfo)
+        if (!isOpen)
             isGamePausedOnShow = GameManager.IsGamePaused;
         isOpen = true;
-        isAwayForInfo = false;
+        isStoodInFor = false;
         GameManager.PauseGame(true);
         (UIManager.GetPanel(UIPanelType.UISkillsPanel) as UIBasePanel)?.hidePanel();
         (UIManager.GetPanel(UIPanelType.UIHudPanel) as UIBasePanel)?.hidePanel();
@@ -68,8 +69,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     public override void Hide()
     {
         MainSettings.Save();
-        var wasOpen = isOpen;
-        isOpen = false;
+        var wasOpen = isOpen && !isStoodInFor;
+        if (wasOpen)
+            isOpen = false;
         if (wasOpen)
         {
             (UIManager.GetPanel(UIPanelType.UISkillsPanel) as UIBasePanel)?.showPanel();
@@ -95,15 +97,14 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
             GameManager.RestartLevel(showLoadingProgress: true);
     }
 
+    /// <summary>The tower upgrade screen over the paused level, instead of this panel until its Back.</summary>
+    public void OnUpgrade() => StandAsideFor(UIPanelType.UIUpgradeTowerPanel);
+
+    /// <summary>The mob encyclopedia over the paused level, instead of this panel until its Back.</summary>
+    public void OnInfo() => StandAsideFor(UIPanelType.UIHelpMobPanel);
+
     /// <summary>Back to the main menu, which opens on the world map.</summary>
     public void OnMap() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
-
-    /// <summary>The mob encyclopedia takes this panel's place; the game stays paused, and its Back comes here again.</summary>
-    public void OnInfo()
-    {
-        isAwayForInfo = isOpen;
-        UIManager.ShowInstead(UIPanelType.UIHelpMobPanel, this, 0);
-    }
 
     public void OnMusic() => MainSettings.Music = toggleMusic is not { Value: true };
 
@@ -127,9 +128,9 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         EventListener.OnClick(buttonClose, EventListener.Types.PauseScreenCloseButton, OnEscape);
         EventListener.OnClick(buttonRestart, EventListener.Types.PauseScreenRestart, OnRestart);
         EventListener.OnClick(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
+        EventListener.OnClick(buttonUpgrade, EventListener.Types.PauseScreenUpgrade, OnUpgrade);
         EventListener.OnClick(buttonInfo, EventListener.Types.PauseScreenInfo, OnInfo);
-        // Not offered until their screens exist.
-        Disable(buttonUpgrade);
+        // Not offered until its screen exists.
         Disable(buttonVideos);
     }
 
@@ -165,6 +166,13 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
             return;
         toggle.Value = value;
         toggle.Changed.Add(onChanged);
+    }
+
+    // A screen that comes back to this panel takes its place: the pause stays the panel's.
+    private void StandAsideFor(UIPanelType aScreen)
+    {
+        isStoodInFor = true;
+        UIManager.ShowInstead(aScreen, this);
     }
 
     private static void Disable(Button? button)

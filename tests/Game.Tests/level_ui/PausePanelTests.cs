@@ -129,16 +129,14 @@ public sealed class PausePanelTests
     }
 
     [Fact]
-    public void TheButtonsOfScreensToCome_AreDisabled_AndAClickOnThemDoesNothing()
+    public void TheButtonOfTheScreenToCome_IsDisabled_AndAClickOnItDoesNothing()
     {
         using var game = OpenedByTheHudButton();
         var events = game.Events.Count;
 
-        foreach (var button in new[] { Pause.buttonUpgrade!, Pause.buttonVideos! })
-        {
-            Assert.False(button.IsEnabled);
-            Tap(game, button);
-        }
+        var button = Pause.buttonVideos!;
+        Assert.False(button.IsEnabled);
+        Tap(game, button);
 
         Assert.True(Pause.IsShown);
         Assert.True(GameManager.IsGamePaused);

@@ -54,6 +54,7 @@ public static class GameState
         .Add(typeof(UIHelpMobButton), UIHelpMobButton.ResetState)
         .Add(typeof(UIHelpMobRegionToggle), UIHelpMobRegionToggle.ResetState)
         .Add(typeof(UIHelpTowerButton), UIHelpTowerButton.ResetState)
+        .Add(typeof(UIUpgradeLineButton<>), UIUpgradePanel.ForgetSelections)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

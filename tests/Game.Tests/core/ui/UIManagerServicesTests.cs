@@ -100,7 +100,8 @@ public sealed class UIManagerServicesTests : IDisposable
             [UIPanelType.UIFadingPanel, UIPanelType.UIWaitingPanel, UIPanelType.UIMessageBoxPanel, UIPanelType.UIUpdatePanel, UIPanelType.UISuccessfullyConnectedPanel,
                 UIPanelType.UIBuildingPanel, UIPanelType.UIHudPanel, UIPanelType.UIInfoPanel, UIPanelType.UITooltipPanel,
                 UIPanelType.UISkillsPanel, UIPanelType.UIPausePanel,
-                UIPanelType.UIHelpMobPanel, UIPanelType.UIHelpTowerPanel, UIPanelType.UIOptionsPanel, UIPanelType.UIRateAppPanel],
+                UIPanelType.UIHelpMobPanel, UIPanelType.UIHelpTowerPanel, UIPanelType.UIOptionsPanel, UIPanelType.UIRateAppPanel,
+                UIPanelType.UIUpgradeTowerPanel, UIPanelType.UIUpgradeSkillPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)

@@ -33,6 +33,11 @@ public static class UITemplates
         (nameof(UIPanelType.UIHelpTowerPanel), HelpTowerPanelTemplate.Build),
         (nameof(UIPanelType.UIOptionsPanel), OptionsPanelTemplate.Build),
         (nameof(UIPanelType.UIRateAppPanel), RateAppPanelTemplate.Build),
+        (nameof(UIPanelType.UIUpgradeTowerPanel), UpgradePanelTemplate.BuildTower),
+        (nameof(UIPanelType.UIUpgradeSkillPanel), UpgradePanelTemplate.BuildSkill),
+        (TowerUpgradeLine.TemplateName, UpgradeButtonTemplate.BuildTower),
+        (SkillUpgradeLine.TemplateName, UpgradeButtonTemplate.BuildSkill),
+        (UIUpgradeInfo.LABEL_TEMPLATE_NAME, UpgradeLabelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
