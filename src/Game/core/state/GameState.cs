@@ -51,6 +51,7 @@ public static class GameState
         .Add(typeof(TowerLookData), TowerLookData.ResetState)
         .Add(typeof(TowerStats), TowerStats.Reset)
         .Add(typeof(GameCamera), GameCamera.ResetState)
+        .Add(typeof(ServiceSettings), ServiceSettings.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 
