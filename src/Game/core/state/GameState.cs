@@ -52,6 +52,8 @@ public static class GameState
         .Add(typeof(TowerStats), TowerStats.Reset)
         .Add(typeof(GameCamera), GameCamera.ResetState)
         .Add(typeof(ServiceSettings), ServiceSettings.ResetState)
+        .Add(typeof(PromotionManager), PromotionManager.ResetState)
+        .Add(typeof(UICrossPromotionView), UICrossPromotionView.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

@@ -26,6 +26,10 @@ public static class UITemplates
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
         (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
         (nameof(UIPanelType.UIPausePanel), PausePanelTemplate.Build),
+        (nameof(UIPanelType.UIAdPanel), AdPanelTemplate.Build),
+        (nameof(UIPanelType.UICrossPromotionPanel), CrossPromotionPanelTemplate.Build),
+        (nameof(UIPanelType.UIOurAppsPanel), OurAppsPanelTemplate.Build),
+        (CrossPromotionViewTemplate.TEMPLATE_NAME, CrossPromotionViewTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
