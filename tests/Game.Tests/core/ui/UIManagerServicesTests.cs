@@ -99,7 +99,9 @@ public sealed class UIManagerServicesTests : IDisposable
         Assert.Equal(
             [UIPanelType.UIFadingPanel, UIPanelType.UIWaitingPanel, UIPanelType.UIMessageBoxPanel, UIPanelType.UIUpdatePanel, UIPanelType.UISuccessfullyConnectedPanel,
                 UIPanelType.UIBuildingPanel, UIPanelType.UIHudPanel, UIPanelType.UIInfoPanel, UIPanelType.UITooltipPanel,
-                UIPanelType.UISkillsPanel, UIPanelType.UIPausePanel],
+                UIPanelType.UISkillsPanel, UIPanelType.UIPausePanel,
+                UIPanelType.UIAdPanel, UIPanelType.UICrossPromotionPanel, UIPanelType.UIOurAppsPanel,
+                UIPanelType.UIConnectingPanel, UIPanelType.UIFailedToConnectPanel, UIPanelType.UIFbErrorPanel, UIPanelType.UIRequestSuccessfullPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)

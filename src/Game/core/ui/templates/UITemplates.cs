@@ -30,6 +30,10 @@ public static class UITemplates
         (nameof(UIPanelType.UICrossPromotionPanel), CrossPromotionPanelTemplate.Build),
         (nameof(UIPanelType.UIOurAppsPanel), OurAppsPanelTemplate.Build),
         (CrossPromotionViewTemplate.TEMPLATE_NAME, CrossPromotionViewTemplate.Build),
+        (nameof(UIPanelType.UIConnectingPanel), FacebookDialogTemplates.BuildConnecting),
+        (nameof(UIPanelType.UIFailedToConnectPanel), FacebookDialogTemplates.BuildFailedToConnect),
+        (nameof(UIPanelType.UIFbErrorPanel), FacebookDialogTemplates.BuildError),
+        (nameof(UIPanelType.UIRequestSuccessfullPanel), FacebookDialogTemplates.BuildRequestSuccessfull),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
