@@ -4,7 +4,7 @@ namespace AtlasTool;
 
 /// <summary>
 /// The pictures of the promoted games (our own, invented): per game an icon, a large picture and a wide
-/// banner, one game also a tall banner; each a sky gradient with the game's emblem. Paths are relative to the resources folder.
+/// banner, one game also a tall banner, and the picture the share sheet sends; each a sky gradient with the game's emblem. Paths are relative to the resources folder.
 /// </summary>
 public static class PromotionPictures
 {
@@ -29,6 +29,8 @@ public static class PromotionPictures
             pictures.Add(Paint("Promotion/wide_" + game.Name + ".png", 480, 160, game));
         }
         pictures.Add(Paint("Promotion/tall_" + games[0].Name + ".png", 160, 320, games[0]));
+        // The picture the share sheet sends along; this game's own colours.
+        pictures.Add(Paint("Share/Brimwater.png", 512, 256, new Game("Brimwater", "1F3A5F", "6FA3C7", "E9C46A", (at, size) => Shapes.Star(at, size * 0.4f, size * 0.18f, 6))));
         return pictures;
     }
 

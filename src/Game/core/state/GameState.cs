@@ -54,6 +54,7 @@ public static class GameState
         .Add(typeof(ServiceSettings), ServiceSettings.ResetState)
         .Add(typeof(PromotionManager), PromotionManager.ResetState)
         .Add(typeof(UICrossPromotionView), UICrossPromotionView.ResetState)
+        .Add(typeof(Notifications), Notifications.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 
