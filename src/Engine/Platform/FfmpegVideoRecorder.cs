@@ -20,6 +20,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     private const string FrameFolderPrefix = "frames-";
 
     private readonly Func<string, bool> openFolder;
+    private readonly Action<string>? capture;
     private readonly string ffmpegPath;
     private bool? supported;
     private bool readinessTold;
@@ -30,10 +31,12 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     private string? lastVideoPath;
 
     /// <param name="openFolder">Shows a folder to the player: the sharing view.</param>
+    /// <param name="capture">Writes a picture of the screen as PNG to the path by the next frame; the window's screenshot when null.</param>
     /// <param name="ffmpegPath">The ffmpeg program, looked up on the path when it is a bare name.</param>
-    public FfmpegVideoRecorder(Func<string, bool> openFolder, string ffmpegPath = "ffmpeg")
+    public FfmpegVideoRecorder(Func<string, bool> openFolder, Action<string>? capture = null, string ffmpegPath = "ffmpeg")
     {
         this.openFolder = openFolder;
+        this.capture = capture;
         this.ffmpegPath = ffmpegPath;
     }
 
@@ -54,7 +57,8 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
 
     public event Action? SharingViewClosed;
 
-    public bool IsRecordingSupported => supported ??= Runtime.Backend is not HeadlessBackend && FfmpegAnswers();
+    /// <summary>Headless there is no window to take pictures of.</summary>
+    public bool IsRecordingSupported => supported ??= (capture != null || Runtime.Backend is not HeadlessBackend) && FfmpegAnswers();
 
     public bool IsRecording => current is { IsStopped: false };
 
@@ -77,7 +81,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             return;
         try
         {
-            current = Encoding.Begin(ffmpegPath, VideoFolder, NewVideoName(), this);
+            current = Encoding.Begin(ffmpegPath, VideoFolder, NewVideoName(), this, capture ?? Runtime.Backend.RequestScreenshot);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Win32Exception or InvalidOperationException)
         {
@@ -184,22 +188,24 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
         private readonly string videoPath;
         private readonly Process process;
         private readonly FfmpegVideoRecorder owner;
+        private readonly Action<string> capture;
         private string? lastRequested;
         private double nextCapture = double.NegativeInfinity;
 
-        private Encoding(string frameFolder, string videoPath, Process process, FfmpegVideoRecorder owner)
+        private Encoding(string frameFolder, string videoPath, Process process, FfmpegVideoRecorder owner, Action<string> capture)
         {
             this.frameFolder = frameFolder;
             this.videoPath = videoPath;
             this.process = process;
             this.owner = owner;
+            this.capture = capture;
         }
 
         public bool IsStopped { get; set; }
 
         public int FrameCount { get; private set; }
 
-        public static Encoding Begin(string ffmpegPath, string videoFolder, string videoName, FfmpegVideoRecorder owner)
+        public static Encoding Begin(string ffmpegPath, string videoFolder, string videoName, FfmpegVideoRecorder owner, Action<string> capture)
         {
             var frameFolder = Path.Combine(videoFolder, FrameFolderPrefix + Path.GetFileNameWithoutExtension(videoName));
             Directory.CreateDirectory(frameFolder);
@@ -207,7 +213,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             var process = Process.Start(StartInfo(ffmpegPath, videoPath)) ?? throw new InvalidOperationException("ffmpeg did not start");
             process.ErrorDataReceived += static (_, _) => { };
             process.BeginErrorReadLine();
-            var encoding = new Encoding(frameFolder, videoPath, process, owner);
+            var encoding = new Encoding(frameFolder, videoPath, process, owner, capture);
             new Thread(encoding.Feed) { IsBackground = true, Name = "Video encoding" }.Start();
             return encoding;
         }
@@ -220,7 +226,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             nextCapture = Math.Max(nextCapture + 1d / FRAMES_PER_SECOND, now);
             lastRequested = Path.Combine(frameFolder, "frame" + FrameCount.ToString("00000", CultureInfo.InvariantCulture) + ".png");
             FrameCount++;
-            Runtime.Backend.RequestScreenshot(lastRequested);
+            capture(lastRequested);
         }
 
         public void QueueLastRequested()

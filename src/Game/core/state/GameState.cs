@@ -55,6 +55,7 @@ public static class GameState
         .Add(typeof(PromotionManager), PromotionManager.ResetState)
         .Add(typeof(UICrossPromotionView), UICrossPromotionView.ResetState)
         .Add(typeof(Notifications), Notifications.ResetState)
+        .Add(typeof(EveryplayManager), EveryplayManager.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

@@ -34,6 +34,7 @@ public static class UITemplates
         (nameof(UIPanelType.UIFailedToConnectPanel), FacebookDialogTemplates.BuildFailedToConnect),
         (nameof(UIPanelType.UIFbErrorPanel), FacebookDialogTemplates.BuildError),
         (nameof(UIPanelType.UIRequestSuccessfullPanel), FacebookDialogTemplates.BuildRequestSuccessfull),
+        (nameof(UIPanelType.UIEveryplayPanel), EveryplayPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
