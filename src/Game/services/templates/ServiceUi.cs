@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>What the services' panel templates share: a dimmed screen with a framed box, pictures that take taps, and the close button.</summary>
 internal static class ServiceUi
 {
-    public const string TextGroup = "Services";
+    public const string TextGroup = "MainMenu";
 
     /// <summary>The panel's root with its class, a dim over everything and the box; the box is returned.</summary>
     public static SceneObject Panel<TPanel>(UIPanelType type, int width, int height, out TPanel panel) where TPanel : UIBasePanel, new()
