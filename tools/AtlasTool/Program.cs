@@ -6,19 +6,21 @@ const string Usage = """
     Usage: AtlasTool [--check] [--particles] FOLDER
       Paints the interface atlas into FOLDER/Main.png and writes its table to FOLDER/Main.json.
       --particles   paint the particle textures instead, one FOLDER/<name>.png each
+      --promotion   paint the promoted games' pictures instead, FOLDER being the resources folder
       --check       write nothing; exit 1 when the files in FOLDER differ from what would be written
     """;
 
 var check = args.Contains("--check");
 var particles = args.Contains("--particles");
-var folders = args.Where(argument => argument is not ("--check" or "--particles")).ToArray();
+var promotion = args.Contains("--promotion");
+var folders = args.Where(argument => argument is not ("--check" or "--particles" or "--promotion")).ToArray();
 if (folders.Length != 1 || folders[0].StartsWith('-'))
 {
     Console.Error.WriteLine(Usage);
     return 2;
 }
 
-var (files, summary) = particles ? ParticleFiles(folders[0]) : AtlasFiles(folders[0]);
+var (files, summary) = promotion ? PromotionFiles(folders[0]) : particles ? ParticleFiles(folders[0]) : AtlasFiles(folders[0]);
 
 if (check)
 {
@@ -31,6 +33,7 @@ if (check)
 Directory.CreateDirectory(folders[0]);
 foreach (var (path, bytes) in files)
 {
+    Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
     File.WriteAllBytes(path, bytes);
     Console.WriteLine($"wrote {path} ({bytes.Length} bytes)");
 }
@@ -47,7 +50,8 @@ static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string fold
         .Concat(InfoPanelSprites.All()).Concat(MobIconSprites.All(Path.Combine(folder, "..", "..", "Mobs", "looks.json")))
         .Concat(SkillBarSprites.All()).Concat(PauseSprites.All())
         .Concat(EncyclopediaSprites.All())
-        .Concat(UpgradePackSprites.All(Path.Combine(folder, "..", "..", "Properties", "upgrades.xml"))).ToList();
+        .Concat(UpgradePackSprites.All(Path.Combine(folder, "..", "..", "Properties", "upgrades.xml")))
+        .Concat(VideoSprites.All()).ToList();
     var (cells, height) = ShelfPacker.Pack(sprites, Width);
     var canvas = new Canvas(Width, height);
     foreach (var sprite in sprites)
@@ -67,4 +71,11 @@ static (Dictionary<string, byte[]> Files, string Summary) ParticleFiles(string f
         picture => Path.Combine(folder, picture.Name + ".png"),
         picture => PngEncoder.Encode(ParticlePicture.Size, ParticlePicture.Size, picture.ToRgba()));
     return (files, $"{pictures.Count} particle textures of {ParticlePicture.Size}x{ParticlePicture.Size}");
+}
+
+static (Dictionary<string, byte[]> Files, string Summary) PromotionFiles(string folder)
+{
+    var pictures = PromotionPictures.All();
+    var files = pictures.ToDictionary(picture => Path.Combine(folder, picture.Path), picture => PngEncoder.Encode(picture.Width, picture.Height, picture.Rgba));
+    return (files, $"{pictures.Count} promotion pictures");
 }

@@ -33,6 +33,15 @@ public sealed class AnalyticsLogFile : IAnalyticsSink, IDisposable
     public void ReportDesignEvent(string eventId, float value) =>
         Append($"{Stamp()} design {eventId} {value.ToString(CultureInfo.InvariantCulture)}");
 
+    public void ReportDesignEvent(string eventId) => Append($"{Stamp()} design {eventId}");
+
+    public void ReportBusinessEvent(string currency, int amount, string itemType, string itemId, string cartType) =>
+        Append($"{Stamp()} business {itemId} {currency} {amount.ToString(CultureInfo.InvariantCulture)} {itemType} {cartType}");
+
+    // The id is the social network's number for the player, never a name or an address.
+    public void ReportUser(int gender, string userId) =>
+        Append($"{Stamp()} user {gender.ToString(CultureInfo.InvariantCulture)} {userId}");
+
     /// <summary>Closes the file; a later report opens it again.</summary>
     public void Dispose()
     {

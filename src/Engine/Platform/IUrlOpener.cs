@@ -1,8 +1,11 @@
 namespace Engine;
 
-/// <summary>Hands a web address to the system, which opens it in the user's browser.</summary>
+/// <summary>Opens addresses with the system's handler; tests set their own in <see cref="Services.UrlOpener"/>.</summary>
 public interface IUrlOpener
 {
-    /// <summary>Opens the address; false when it is not an absolute http or https address or the system refused it.</summary>
-    bool Open(string address);
+    /// <summary>Opens an http or https address; anything else is refused. False when nothing was opened.</summary>
+    bool Open(Uri address);
+
+    /// <summary>Opens the mail form with the receiver, subject and body escaped into one mailto address.</summary>
+    bool OpenMail(string receiver, string subject, string body);
 }

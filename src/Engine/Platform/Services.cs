@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The outside services, in one place: the web, the download cache of content bundles, the wall clock,
-/// analytics, the preference store and the audio device. Each starts as the desktop's own; a test (or another platform) sets its own and
+/// analytics, the preference store, the audio device, the URL opener, the install attribution and the video recorder. Each starts as the desktop's own; a test (or another platform) sets its own and
 /// <see cref="RestoreDefaults"/> puts the desktop's back.
 /// </summary>
 public static class Services
@@ -26,10 +26,15 @@ public static class Services
     /// <summary>The sound device; silent until the window finds a real one.</summary>
     public static IAudioDevice Audio { get; set; }
 
-    /// <summary>Opens web addresses in the user's browser.</summary>
+    /// <summary>Opens web addresses in the user's browser and the mail form.</summary>
     public static IUrlOpener UrlOpener { get; set; }
 
-    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Preferences), nameof(Audio), nameof(UrlOpener))]
+    public static IInstallAttribution InstallAttribution { get; set; }
+
+    public static IVideoRecorder VideoRecorder { get; set; }
+
+    [MemberNotNull(nameof(WebClient), nameof(BundleCache), nameof(WallClock), nameof(Analytics), nameof(Preferences), nameof(Audio),
+        nameof(UrlOpener), nameof(InstallAttribution), nameof(VideoRecorder))]
     public static void RestoreDefaults()
     {
         WebClient = HttpWebClient.Instance;
@@ -39,5 +44,7 @@ public static class Services
         Preferences = FilePreferenceStore.Instance;
         Audio = new SilentAudioDevice();
         UrlOpener = SystemUrlOpener.Instance;
+        InstallAttribution = new OfflineInstallAttribution();
+        VideoRecorder = new FfmpegVideoRecorder(SystemUrlOpener.Launch);
     }
 }

@@ -1,42 +1,49 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Engine;
 
-/// <summary>
-/// The desktop's URL opener: the system's own handler for web addresses (xdg-open on Linux, the shell elsewhere).
-/// Only absolute http and https addresses are passed on, so no text can reach the system as a file or command.
-/// </summary>
+/// <summary>The desktop's opener: the system's handler for the address (xdg-open, open, or the Windows shell).</summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
-    public static SystemUrlOpener Instance { get; } = new();
+    public static readonly SystemUrlOpener Instance = new();
 
     private SystemUrlOpener()
     {
     }
 
-    /// <summary>True for an absolute http or https address.</summary>
-    public static bool IsWebAddress(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
-
-    public bool Open(string address)
+    public bool Open(Uri address)
     {
-        if (!IsWebAddress(address))
+        var text = address.IsAbsoluteUri ? address.AbsoluteUri : address.OriginalString;
+        if (!WebAddress.TryParse(text, out var checkedAddress, out var refusal))
         {
-            EngineLog.Warning("Not opened, not a web address: " + address);
+            EngineLog.Warning(refusal);
             return false;
         }
-        var uri = new Uri(address).AbsoluteUri;
+        return Launch(checkedAddress.AbsoluteUri);
+    }
+
+    public bool OpenMail(string receiver, string subject, string body) => Launch(MailForm.Address(receiver, subject, body));
+
+    /// <summary>Hands a checked address or a folder to the system; the text goes as one argument, never through a shell line.</summary>
+    internal static bool Launch(string target)
+    {
         try
         {
-            var start = OperatingSystem.IsLinux()
-                ? new ProcessStartInfo("xdg-open") { ArgumentList = { uri }, UseShellExecute = false }
-                : new ProcessStartInfo(uri) { UseShellExecute = true };
+            var start = new ProcessStartInfo { UseShellExecute = OperatingSystem.IsWindows() };
+            if (OperatingSystem.IsWindows())
+                start.FileName = target;
+            else
+            {
+                start.FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+                start.ArgumentList.Add(target);
+            }
             using var process = Process.Start(start);
-            return true;
+            return process != null;
         }
-        catch (Exception failure) when (failure is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        catch (Exception exception) when (exception is Win32Exception or InvalidOperationException or IOException)
         {
-            EngineLog.Warning("The address could not be opened: " + failure.Message);
+            EngineLog.Warning("Could not open it with the system: " + exception.Message);
             return false;
         }
     }

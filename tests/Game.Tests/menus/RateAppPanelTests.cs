@@ -85,16 +85,18 @@ public sealed class RateAppPanelTests : IDisposable
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("", false)]
     public void OnlyAbsoluteWebAddressesAreOpened(string address, bool isWeb) =>
-        Assert.Equal(isWeb, SystemUrlOpener.IsWebAddress(address));
+        Assert.Equal(isWeb, WebAddress.IsValid(address));
 
     private sealed class FakeUrlOpener : IUrlOpener
     {
         public List<string> Opened { get; } = [];
 
-        public bool Open(string address)
+        public bool Open(Uri address)
         {
-            Opened.Add(address);
+            Opened.Add(address.AbsoluteUri);
             return true;
         }
+
+        public bool OpenMail(string receiver, string subject, string body) => false;
     }
 }

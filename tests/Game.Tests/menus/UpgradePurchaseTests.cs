@@ -74,7 +74,7 @@ public sealed class UpgradePurchaseTests
         game.Buy(screen, pack);
 
         Assert.Equal(rangeBefore + 0.3f, TowerManager.GetTowerAttributes(TowerTypes.Tower_Red_L1)!.attackRange, 4);
-        Assert.Equal([("UseSkillPoints:Tower:ArrowTower:01:01", 1f), ("UseSkillPoints:Tower:ArrowTower:01:02", 2f)], game.Analytics.Events);
+        Assert.Equal(["design UseSkillPoints:Tower:ArrowTower:01:01 1", "design UseSkillPoints:Tower:ArrowTower:01:02 2"], game.Analytics.Reports);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ internal sealed class UpgradeScreenGame : IDisposable
 
     public Profile Profile { get; }
 
-    public RecordingAnalytics Analytics { get; } = new();
+    public RecordingAnalyticsSink Analytics { get; } = new();
 
     public static UIUpgradeTowerPanel Towers => UIManager.GetPanel<UIUpgradeTowerPanel>() ?? throw new InvalidOperationException("No tower upgrade screen.");
 
@@ -65,16 +65,5 @@ internal sealed class UpgradeScreenGame : IDisposable
     {
         Services.RestoreDefaults();
         game.Dispose();
-    }
-
-    internal sealed class RecordingAnalytics : IAnalyticsSink
-    {
-        public List<(string Id, float Value)> Events { get; } = [];
-
-        public void ReportError(string message, string stackTrace, EngineLogType type)
-        {
-        }
-
-        public void ReportDesignEvent(string eventId, float value) => Events.Add((eventId, value));
     }
 }

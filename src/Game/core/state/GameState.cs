@@ -55,6 +55,11 @@ public static class GameState
         .Add(typeof(UIHelpMobRegionToggle), UIHelpMobRegionToggle.ResetState)
         .Add(typeof(UIHelpTowerButton), UIHelpTowerButton.ResetState)
         .Add(typeof(UIUpgradeLineButton<>), UIUpgradePanel.ForgetSelections)
+        .Add(typeof(ServiceSettings), ServiceSettings.ResetState)
+        .Add(typeof(PromotionManager), PromotionManager.ResetState)
+        .Add(typeof(UICrossPromotionView), UICrossPromotionView.ResetState)
+        .Add(typeof(Notifications), Notifications.ResetState)
+        .Add(typeof(EveryplayManager), EveryplayManager.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

@@ -41,7 +41,7 @@ public sealed class UIRateAppPanel : UIBaseDialog
     /// <summary>Offered only while the player has not gone to the store and the build has a web store page; shown once the connectivity check ended, whatever it found.</summary>
     public static void ShowToRate()
     {
-        if (PreferenceStore.GetInt(RATE_APP_PREFERENCE_KEY) != 0 || !SystemUrlOpener.IsWebAddress(StoreAddress))
+        if (PreferenceStore.GetInt(RATE_APP_PREFERENCE_KEY) != 0 || !WebAddress.IsValid(StoreAddress))
             return;
         // Without a game manager there is no check to wait for.
         if (GameManager.Instance is { } manager)
@@ -75,6 +75,7 @@ public sealed class UIRateAppPanel : UIBaseDialog
         OnCancel();
         var address = StoreAddress;
         ZemDebug.Log("Rate App URL: " + address);
-        Services.UrlOpener.Open(address);
+        if (WebAddress.TryParse(address, out var page, out _))
+            Services.UrlOpener.Open(page);
     }
 }

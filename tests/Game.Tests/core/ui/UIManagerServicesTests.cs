@@ -101,7 +101,10 @@ public sealed class UIManagerServicesTests : IDisposable
                 UIPanelType.UIBuildingPanel, UIPanelType.UIHudPanel, UIPanelType.UIInfoPanel, UIPanelType.UITooltipPanel,
                 UIPanelType.UISkillsPanel, UIPanelType.UIPausePanel,
                 UIPanelType.UIHelpMobPanel, UIPanelType.UIHelpTowerPanel, UIPanelType.UIOptionsPanel, UIPanelType.UIRateAppPanel,
-                UIPanelType.UIUpgradeTowerPanel, UIPanelType.UIUpgradeSkillPanel],
+                UIPanelType.UIUpgradeTowerPanel, UIPanelType.UIUpgradeSkillPanel,
+                UIPanelType.UIAdPanel, UIPanelType.UICrossPromotionPanel, UIPanelType.UIOurAppsPanel,
+                UIPanelType.UIConnectingPanel, UIPanelType.UIFailedToConnectPanel, UIPanelType.UIFbErrorPanel, UIPanelType.UIRequestSuccessfullPanel,
+                UIPanelType.UIEveryplayPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)

@@ -38,6 +38,15 @@ public static class UITemplates
         (TowerUpgradeLine.TemplateName, UpgradeButtonTemplate.BuildTower),
         (SkillUpgradeLine.TemplateName, UpgradeButtonTemplate.BuildSkill),
         (UIUpgradeInfo.LABEL_TEMPLATE_NAME, UpgradeLabelTemplate.Build),
+        (nameof(UIPanelType.UIAdPanel), AdPanelTemplate.Build),
+        (nameof(UIPanelType.UICrossPromotionPanel), CrossPromotionPanelTemplate.Build),
+        (nameof(UIPanelType.UIOurAppsPanel), OurAppsPanelTemplate.Build),
+        (CrossPromotionViewTemplate.TEMPLATE_NAME, CrossPromotionViewTemplate.Build),
+        (nameof(UIPanelType.UIConnectingPanel), FacebookDialogTemplates.BuildConnecting),
+        (nameof(UIPanelType.UIFailedToConnectPanel), FacebookDialogTemplates.BuildFailedToConnect),
+        (nameof(UIPanelType.UIFbErrorPanel), FacebookDialogTemplates.BuildError),
+        (nameof(UIPanelType.UIRequestSuccessfullPanel), FacebookDialogTemplates.BuildRequestSuccessfull),
+        (nameof(UIPanelType.UIEveryplayPanel), EveryplayPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>

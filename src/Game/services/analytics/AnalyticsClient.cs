@@ -16,4 +16,13 @@ public static class AnalyticsClient
 
     /// <summary>A design event: its identifier and value.</summary>
     public static void ReportDesignEvent(string eventId, float value) => Services.Analytics.ReportDesignEvent(eventId, value);
+
+    /// <summary>A design event without a value.</summary>
+    public static void ReportDesignEvent(string eventId) => Services.Analytics.ReportDesignEvent(eventId);
+
+    public static void ReportBusinessEvent(string currency, int amount, string itemType, string itemId, string cartType) =>
+        Services.Analytics.ReportBusinessEvent(currency, amount, itemType, itemId, cartType);
+
+    /// <summary>The player's gender (0 undefined, 1 male, 2 female) and social-network id.</summary>
+    public static void ReportUser(int gender, string userId) => Services.Analytics.ReportUser(gender, userId);
 }

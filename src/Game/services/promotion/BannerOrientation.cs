@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum BannerOrientation
+{
+    Tall = 0,
+    Wide = 1,
+}
