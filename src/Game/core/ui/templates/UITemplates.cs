@@ -26,6 +26,10 @@ public static class UITemplates
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
         (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
         (nameof(UIPanelType.UIPausePanel), PausePanelTemplate.Build),
+        (nameof(UIPanelType.UITutorialPanel), TutorialTemplates.BuildPanel),
+        (nameof(TutorialPanelTypes.UITutorialDialog), TutorialTemplates.BuildDialog),
+        (nameof(TutorialPanelTypes.UITutorialHint), TutorialTemplates.BuildHint),
+        (nameof(UIHelperTypes.UITutorialPointer), TutorialTemplates.BuildPointer),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
