@@ -21,8 +21,8 @@ public sealed class UITutorialPointer : UIHelper
         {
             transform.SetParent(target, worldPositionStays: false);
             transform.LocalScale = Vector3.One;
-            transform.LocalPosition = new Vector3(anAction.pointerOffset.x, anAction.pointerOffset.y, -5f);
-            transform.LocalEulerAngles = new Vector3(0f, 0f, 360f - anAction.pointerAngle);
+            transform.LocalPosition = new Vector3(anAction.PointerOffset.x, anAction.PointerOffset.y, -5f);
+            transform.LocalEulerAngles = new Vector3(0f, 0f, 360f - anAction.PointerAngle);
             MakePressable(target.SceneObject);
             closeEventList.Clear();
             if (anAction.closeEvent != null)
