@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests;
+
+/// <summary>
+/// A new player who does nothing but what the tutorial shows: continue on a dialog, a tap on whatever a pointer
+/// points at (a site or tower once the gold covers a tower, an interface button at once), and nothing else.
+/// </summary>
+[Collection("Game")]
+public sealed class PointerFollowerTests
+{
+    private const float Look = 0.25f;
+
+    [Fact]
+    public void ANewPlayerWhoOnlyFollowsThePointers_WinsTheFirstLevel()
+    {
+        using var game = new LevelGame();
+        // The level fixture takes the shipped actions out; the teaching road is what is tried here.
+        GameEventManager.LoadActions();
+        GameTemplates.RegisterAll();
+        UITemplates.Register();
+        TowerManager.Load();
+        TowerTree.Load();
+        LevelScenes.RegisterAll();
+        Services.Audio = new SilentAudioDevice();
+        _ = UIManager.Instance;
+        Input.State.Clear();
+        game.Load("Forest_01");
+        var player = game;
+        var cheapest = TowerManager.GetTowerAttributes(TowerTypes.Tower_Red_L1)!.goldCost;
+        var steps = new List<string>();
+        for (var look = 0; !player.Controller.IsResultHandedOver && look < 1200 / Look; look++)
+        {
+            var step = NextStep(player, cheapest);
+            if (step != null)
+            {
+                if (steps.Count == 0 || steps[^1] != step.Value.What)
+                    steps.Add(step.Value.What);
+                game.Tap(step.Value.Pixel);
+            }
+            game.Seconds(Look);
+        }
+
+        Assert.True(steps.Contains("dialog"), $"No dialog; level {GameManager.LastLoadedLevelInfo?.Level} result {player.Controller.Result} steps {string.Join(" > ", steps)} bus {GameEventManager.IsEnabled} panel {UIManager.GetPanel<UITutorialPanel>() != null}");
+        Assert.Contains(steps, s => s.StartsWith("pointer at", StringComparison.Ordinal) && s.Contains("Wave", StringComparison.OrdinalIgnoreCase));
+        Assert.True(steps.Contains("pointer at SellButton"), "Never pointed at the sale: " + string.Join(" > ", steps));
+        Assert.True(player.Controller.Result == LevelResult.Won, "Not won after: " + string.Join(" > ", steps));
+    }
+
+    private static (string What, Vector2 Pixel)? NextStep(LevelGame player, int cheapest)
+    {
+        var panel = UIManager.GetPanel<UITutorialPanel>();
+        if (panel?.ShownWidgets.OfType<UITutorialDialog>().FirstOrDefault(d => !d.IsHiding && d.buttonContinue!.IsEnabled) is { } dialog
+            && dialog.buttonContinue!.SceneObject.GetComponent<HitArea>()!.Enabled)
+            return ("dialog", BuildingMenuGame.PixelOf(dialog.buttonContinue.SceneObject.GetComponent<Sprite>()!));
+        if (panel is { ShownHelpers.Count: > 0 } && panel.ShownHelpers[0] is var pointer && pointer.transform.Parent is { } element)
+        {
+            var widget = element.SceneObject.GetComponent<UIBuildingButton>()?.background ?? (Widget?)element.SceneObject.GetComponent<Sprite>();
+            if (widget != null)
+                return ("pointer at " + ElementName(element), BuildingMenuGame.PixelOf(widget));
+        }
+        var marker = SceneObject.FindObjectsOfType<TowerPointer>().FirstOrDefault(p => p.sceneObject.ActiveInHierarchy);
+        if (marker != null && player.Controller.gold >= cheapest && !UIManager.IsShown(UIPanelType.UIBuildingPanel))
+            return ("marker", TouchLevel.ScreenOf(Camera.main!, marker.transform.Position));
+        // A menu with no arrow on it is closed with a tap beside it.
+        if (UIManager.IsShown(UIPanelType.UIBuildingPanel))
+            return ("away", new Vector2(4f, 4f));
+        return null;
+    }
+
+    private static string ElementName(Transform element) =>
+        element.SceneObject.GetComponent<UIBuildingButton>() is { } button
+            ? button.ButtonType == UIBuildingButton.Type.Sale ? "SellButton" : "BuildButton"
+            : element.SceneObject.Name;
+}
