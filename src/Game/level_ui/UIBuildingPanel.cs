@@ -55,6 +55,7 @@ public sealed partial class UIBuildingPanel : UIBasePanel, IUIElementOwner
     private bool isZoomingOut;
     private bool isZoomed;
     private float startDelayTime;
+    private UIBasePanel? watchedTutorialPanel;
 
     public UIBuildingPanel() => onTutorialShown = Hide;
 
@@ -149,8 +150,6 @@ public sealed partial class UIBuildingPanel : UIBasePanel, IUIElementOwner
     protected override void OnCreate()
     {
         base.OnCreate();
-        // The tutorial's slideshow takes the screen: the menu goes at once.
-        UITutorialPanel.OnShowPanel += onTutorialShown;
         if (overlay != null)
             buttonsCircleRadius = overlay.Width * 0.5f;
         if (overlayPanel != null)
@@ -166,7 +165,7 @@ public sealed partial class UIBuildingPanel : UIBasePanel, IUIElementOwner
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        UITutorialPanel.OnShowPanel -= onTutorialShown;
+        watchedTutorialPanel?.onShowPanel.Remove(onTutorialShown);
     }
 
     protected override void OnFrame()
@@ -250,6 +249,7 @@ public sealed partial class UIBuildingPanel : UIBasePanel, IUIElementOwner
         HideInfo();
         UpdateTouchMarker();
         UIManager.FadeHudElements(HudFadedAlpha, HudFadeSpeed);
+        WatchTutorialPanel();
         GameEventManager.Notify(new PopupWindowEvent(PopupWindowEvent.WindowTypes.BuildingMenu, true));
     }
 
@@ -319,5 +319,14 @@ public sealed partial class UIBuildingPanel : UIBasePanel, IUIElementOwner
         UIExtensions.SetActive(overlayPanel, false);
         isZoomingOut = false;
         Hide();
+    }
+
+    // A tutorial slideshow or widget takes the screen: the menu goes at once.
+    private void WatchTutorialPanel()
+    {
+        if (watchedTutorialPanel.IsAlive() || !UIManager.HasPanel(UIPanelType.UITutorialPanel))
+            return;
+        watchedTutorialPanel = UIManager.GetPanel(UIPanelType.UITutorialPanel);
+        watchedTutorialPanel?.onShowPanel.Add(onTutorialShown);
     }
 }
