@@ -15,18 +15,7 @@ public sealed class PointerFollowerTests
     [Fact]
     public void ANewPlayerWhoOnlyFollowsThePointers_WinsTheFirstLevel()
     {
-        using var game = new LevelGame();
-        // The level fixture takes the shipped actions out; the teaching road is what is tried here.
-        GameEventManager.LoadActions();
-        GameTemplates.RegisterAll();
-        UITemplates.Register();
-        TowerManager.Load();
-        TowerTree.Load();
-        LevelScenes.RegisterAll();
-        Services.Audio = new SilentAudioDevice();
-        _ = UIManager.Instance;
-        Input.State.Clear();
-        game.Load("Forest_01");
+        using var game = Shipped("Forest_01");
         var player = game;
         var cheapest = TowerManager.GetTowerAttributes(TowerTypes.Tower_Red_L1)!.goldCost;
         var steps = new List<string>();
@@ -46,6 +35,64 @@ public sealed class PointerFollowerTests
         Assert.Contains(steps, s => s.StartsWith("pointer at", StringComparison.Ordinal) && s.Contains("Wave", StringComparison.OrdinalIgnoreCase));
         Assert.True(steps.Contains("pointer at SellButton"), "Never pointed at the sale: " + string.Join(" > ", steps));
         Assert.True(player.Controller.Result == LevelResult.Won, "Not won after: " + string.Join(" > ", steps));
+    }
+
+    [Fact]
+    public void InTheSecondLevel_ThePointersLeadFromTheBuiltTowerToItsUpgrade_AndThenToTheFlameStrike()
+    {
+        using var game = Shipped("Forest_02");
+        ProfileManager.CurrentProfile!.SetLastPassedLevel(GameManager.LastLoadedLevelInfo!);
+        game.Seconds(1.5f);
+        // The level opens with a dialog about its fork; continue closes it.
+        for (var look = 0; look < 20 && NextStep(game, int.MaxValue) is { What: "dialog" } dialog; look++)
+        {
+            game.Tap(dialog.Pixel);
+            game.Seconds(1.2f);
+        }
+        // The player has learnt to build: one arrow tower by hand on the first site.
+        var site = game.Map.constructionSiteList![0];
+        game.Tap(TouchLevel.ScreenOf(Camera.main!, site.transform.Position));
+        game.Seconds(0.6f);
+        var build = UIManager.GetPanel<UIBuildingPanel>()!.GetShownTowerButton(TowerTypes.Tower_Red_L1)!;
+        game.Tap(BuildingMenuGame.PixelOf(build.background!));
+        game.Seconds(0.1f);
+        game.Tap(BuildingMenuGame.PixelOf(build.background!));
+        game.Seconds(0.6f);
+        game.Tap(new Vector2(4f, 4f));
+
+        var steps = new List<string>();
+        for (var look = 0; !steps.Contains("pointer at FlameStrike") && !game.Controller.IsResultHandedOver && look < 600 / Look; look++)
+        {
+            if (NextStep(game, 0) is { } step)
+            {
+                if (steps.Count == 0 || steps[^1] != step.What)
+                    steps.Add(step.What);
+                if (step.What != "pointer at FlameStrike")
+                    game.Tap(step.Pixel);
+            }
+            game.Seconds(Look);
+        }
+
+        Assert.True(steps.Contains("pointer at BuildButton"), "Never pointed at the upgrade: " + string.Join(" > ", steps));
+        Assert.Contains(BuildScriptRunner.TowerOn(0)?.towerType, new TowerTypes?[] { TowerTypes.Tower_Red_L2 });
+        Assert.True(steps.Contains("pointer at FlameStrike"), "Never pointed at the flame strike: " + string.Join(" > ", steps));
+    }
+
+    private static LevelGame Shipped(string scene)
+    {
+        var game = new LevelGame();
+        // The level fixture takes the shipped actions out; the teaching road is what is tried here.
+        GameEventManager.LoadActions();
+        GameTemplates.RegisterAll();
+        UITemplates.Register();
+        TowerManager.Load();
+        TowerTree.Load();
+        LevelScenes.RegisterAll();
+        Services.Audio = new SilentAudioDevice();
+        _ = UIManager.Instance;
+        Input.State.Clear();
+        game.Load(scene);
+        return game;
     }
 
     private static (string What, Vector2 Pixel)? NextStep(LevelGame player, int cheapest)
@@ -72,5 +119,5 @@ public sealed class PointerFollowerTests
     private static string ElementName(Transform element) =>
         element.SceneObject.GetComponent<UIBuildingButton>() is { } button
             ? button.ButtonType == UIBuildingButton.Type.Sale ? "SellButton" : "BuildButton"
-            : element.SceneObject.Name;
+            : element.SceneObject.GetComponent<UISkillButton>() is { } skill ? skill.skillType.ToString() : element.SceneObject.Name;
 }
