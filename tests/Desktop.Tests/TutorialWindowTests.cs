@@ -19,7 +19,7 @@ public sealed class TutorialWindowTests : IDisposable
     private static readonly PixelBox aboveBuildButton = new(771, 20, 60, 60);
     private static readonly PixelBox belowWaveButton = new(1052, 70, 60, 80);
     private static readonly PixelBox site = new(771, 260, 60, 70);
-    private static readonly Regex summary = new(@"towers built (\d+),.*waves (\d+)/");
+    private static readonly Regex summary = new(@"waves (\d+)/.*towers built (\d+),");
 
     private readonly ITestOutputHelper output;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "td-tutorial-" + Guid.NewGuid().ToString("N"));
@@ -74,7 +74,7 @@ public sealed class TutorialWindowTests : IDisposable
         var match = summary.Match(run.Output);
         Assert.True(match.Success, "No summary line: " + run);
         output.WriteLine(match.Value);
-        return (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
+        return (int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
     private static int Count(PngImage image, PixelBox box, Func<(byte R, byte G, byte B), bool> test)
