@@ -57,6 +57,7 @@ public static class Program
     private static int RunLevelWindow(ProgramOptions options, string level)
     {
         LevelRun.UseDifficulty(options.Difficulty);
+        GameEventManager.IsTutorialSkipped = !options.Tutorial;
         var script = options.BuildScript == null ? null : BuildScript.ReadFile(options.BuildScript);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         return WindowRun.Run(options, level, script == null ? null : () => BuildScriptRunner.Start(script),

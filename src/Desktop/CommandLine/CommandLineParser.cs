@@ -23,6 +23,8 @@ public static class CommandLineParser
           --build FILE            with --level (in the window or --headless): build, upgrade and sell towers as the JSON file
                                   says: a list of entries with "time" (game s), "op" (build, upgrade or
                                   sell), "site" (index) and "tower" (tower type); bad entries are logged and skipped
+          --tutorial              with --level in the window: play the tutorial's teaching steps too (a try-out
+                                  skips them, as a returning player has seen them; headless runs always do)
           --difficulty LEVEL      with --level: {string.Join(", ", Enum.GetNames<DifficultyTypes>())} (default {DifficultyTypes.Normal})
           --bot SEED              with --headless --level: the play bot plays the level from the seed (a whole number),
                                   checks its invariants every step and prints one summary line
@@ -65,6 +67,7 @@ public static class CommandLineParser
         string? build = null;
         int? botSeed = null;
         PlayBotStrategy? botStrategy = null;
+        var tutorial = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -81,6 +84,9 @@ public static class CommandLineParser
             {
                 case "--headless":
                     headless = true;
+                    continue;
+                case "--tutorial":
+                    tutorial = true;
                     continue;
                 case "--frames":
                     if (IsWholeNumber(value) && !TryParseCount(value, out _))
@@ -163,6 +169,8 @@ public static class CommandLineParser
             return Fail("--bot and --build both play the level; give one of them", out error);
         if (botStrategy != null && botSeed == null)
             return Fail("--bot-strategy needs --bot SEED", out error);
+        if (tutorial && (headless || level == null))
+            return Fail("--tutorial plays the teaching steps of a level try-out in the window: it needs --level SCENE and no --headless", out error);
         if (difficulty != null && level == null)
             return Fail("--difficulty needs --level SCENE", out error);
         if (screenshot != null && frames == null)
@@ -176,7 +184,7 @@ public static class CommandLineParser
         }
         error = string.Empty;
         return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit, build,
-            botSeed, botStrategy ?? PlayBotStrategy.Random);
+            botSeed, botStrategy ?? PlayBotStrategy.Random, tutorial);
     }
 
     private static IEnumerable<string> LevelScenes() => RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene));

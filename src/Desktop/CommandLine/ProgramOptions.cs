@@ -13,6 +13,7 @@ namespace Desktop;
 /// <param name="BuildScript">The build script file to play on the headless level.</param>
 /// <param name="BotSeed">The seed the play bot plays the headless level from; null without the bot.</param>
 /// <param name="BotStrategy">How the play bot plays.</param>
+/// <param name="Tutorial">A level try-out in the window plays the tutorial's teaching steps (off by default: a try-out plays as a returning player).</param>
 public sealed record ProgramOptions(
     ProgramMode Mode,
     int? Frames = null,
@@ -24,4 +25,5 @@ public sealed record ProgramOptions(
     string? Edit = null,
     string? BuildScript = null,
     int? BotSeed = null,
-    PlayBotStrategy BotStrategy = PlayBotStrategy.Random);
+    PlayBotStrategy BotStrategy = PlayBotStrategy.Random,
+    bool Tutorial = false);

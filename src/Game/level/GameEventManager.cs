@@ -77,6 +77,14 @@ public static partial class GameEventManager
     public static void Enable(bool isEnabled) => recieveNotifications = isEnabled;
 
     /// <summary>
+    /// Set for runs that nobody answers (headless runs, level try-outs): the tutorial's teaching steps are not filed,
+    /// so no dialog waits for a press that never comes; the levels' own scripts still act.
+    /// </summary>
+    public static bool IsTutorialSkipped { get; set; }
+
+    private const int MaxTeachingListDepth = 8;
+
+    /// <summary>
     /// Runs the actions filed under the event's kind, in order, then calls the listeners; nothing while
     /// the switch is off. Each failure is logged with the event and skipped, so the other actions and
     /// the listeners still hear of the event.
@@ -168,6 +176,7 @@ public static partial class GameEventManager
     {
         onNotify = null;
         recieveNotifications = false;
+        IsTutorialSkipped = false;
         isLoaded = false;
         gameActionsDictionary = [];
         eventsDictionary.Clear();
@@ -188,9 +197,20 @@ public static partial class GameEventManager
         foreach (var action in gameActionsDictionary.Values)
         {
             action.Init();
-            RegisterAction(action);
+            if (!IsTutorialSkipped || !IsTeachingStep(action))
+                RegisterAction(action);
         }
     }
+
+    // Dialogs, hints, pointers and the screen and element switches around them, or a list made only of those (a list
+    // nested deeper than any file needs, or naming itself, counts as the level's own).
+    private static bool IsTeachingStep(GameAction anAction, int aDepth = 0) => anAction switch
+    {
+        TutorialAction or UIElementAction or ShowGameHelperAction or BlockScreenAction or Game.BlockAction => true,
+        MultiAction list => aDepth < MaxTeachingListDepth
+            && list.gameActionKeyList.TrueForAll(key => GetGameAction(key) is { } member && IsTeachingStep(member, aDepth + 1)),
+        _ => false,
+    };
 
     private static void LogFailure(GameEvent anEvent, Exception failure)
     {

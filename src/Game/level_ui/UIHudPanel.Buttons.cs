@@ -12,9 +12,12 @@ public sealed partial class UIHudPanel
         UIPanelType.UIHelpMobPanel, UIPanelType.UIHelpTowerPanel, UIPanelType.UIGemsShopPanel,
     ];
 
-    /// <summary>A pause, shop, loading, level-end, upgrade or help screen or a mob tip is shown.</summary>
+    /// <summary>A pause, shop, loading, level-end, upgrade or help screen, a mob tip or the tutorial's backdrop is shown.</summary>
     public bool IsBlockedByPanels =>
-        IsAnyShown(blockingOverlays) || (UIManager.IsShown(UIPanelType.UITooltipPanel) && UITooltipPanel.IsDialogShown) || IsAnyShown(blockingScreens);
+        IsAnyShown(blockingOverlays) || IsTutorialBackdropShown || (UIManager.IsShown(UIPanelType.UITooltipPanel) && UITooltipPanel.IsDialogShown) || IsAnyShown(blockingScreens);
+
+    private static bool IsTutorialBackdropShown =>
+        UIManager.HasPanel(UIPanelType.UITutorialPanel) && UIManager.GetPanel<UITutorialPanel>() is { IsBlockScreenShown: true };
 
     public void OnPause()
     {

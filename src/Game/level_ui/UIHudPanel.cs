@@ -38,7 +38,13 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
 
     private readonly Action hideForOtherScreen;
 
-    public UIHudPanel() => hideForOtherScreen = hidePanel;
+    private readonly TutorialStepAside tutorialStepAside;
+
+    public UIHudPanel()
+    {
+        hideForOtherScreen = hidePanel;
+        tutorialStepAside = new TutorialStepAside(this);
+    }
 
     public override UIPanelType PanelType => UIPanelType.UIHudPanel;
 
@@ -84,6 +90,7 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
         EventListener.OnClick(buttonWave, EventListener.Types.WaveButton, OnWave);
         // A level-end screen takes the whole view; the HUD steps aside without a depth pass.
         UIScorePanel.OnShowPanel += hideForOtherScreen;
+        tutorialStepAside.Watch();
         timerAnchor?.SetActive(false);
     }
 
@@ -91,6 +98,7 @@ public sealed partial class UIHudPanel : UIFadingPanel, IUIElementOwner
     {
         base.OnDestroyed();
         UIScorePanel.OnShowPanel -= hideForOtherScreen;
+        tutorialStepAside.Stop();
     }
 
     protected override void OnFrame()

@@ -17,6 +17,10 @@ public sealed partial class UIInfoPanel : UIBasePanel
     /// <summary>Parent of the wave indicators, with its origin at the screen's centre.</summary>
     public SceneObject? waveIndicatorAnchor;
 
+    private readonly TutorialStepAside tutorialStepAside;
+
+    public UIInfoPanel() => tutorialStepAside = new TutorialStepAside(this);
+
     public override UIPanelType PanelType => UIPanelType.UIInfoPanel;
 
     /// <summary>The registered panel, made when missing; none without an interface.</summary>
@@ -57,6 +61,18 @@ public sealed partial class UIInfoPanel : UIBasePanel
     }
 
     protected override void OnFrame() => FollowMobsInPlay();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        tutorialStepAside.Watch();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        tutorialStepAside.Stop();
+    }
 
     private static void Aim(UIHealthBar bar, Transform target, System.Numerics.Vector3 offset, float value)
     {

@@ -22,7 +22,13 @@ public sealed class UISkillsPanel : UIFadingPanel, IUIElementOwner
     private UISkillButton? activeSkillButton;
     private Skill? activeSkill;
 
-    public UISkillsPanel() => hide = hidePanel;
+    private readonly TutorialStepAside tutorialStepAside;
+
+    public UISkillsPanel()
+    {
+        hide = hidePanel;
+        tutorialStepAside = new TutorialStepAside(this);
+    }
 
     public override UIPanelType PanelType => UIPanelType.UISkillsPanel;
 
@@ -110,6 +116,7 @@ public sealed class UISkillsPanel : UIFadingPanel, IUIElementOwner
     {
         base.OnCreate();
         UIScorePanel.OnShowPanel += hide;
+        tutorialStepAside.Watch();
     }
 
     protected override void OnFirstFrame()
@@ -132,6 +139,7 @@ public sealed class UISkillsPanel : UIFadingPanel, IUIElementOwner
     {
         base.OnDestroyed();
         UIScorePanel.OnShowPanel -= hide;
+        tutorialStepAside.Stop();
     }
 
     // The skill's cooldown starts on its button; the skill then drops its marker itself.

@@ -4,8 +4,6 @@ namespace Game;
 
 public sealed partial class UITooltipPanel
 {
-    private UIBasePanel? watchedTutorialPanel;
-
     // An idle button of the pool, else a new one from the template; none without the template.
     private UIMobTipButton? TakeButton(MobTypes aMobType)
     {
@@ -47,23 +45,5 @@ public sealed partial class UITooltipPanel
         if (component == null)
             SceneObject.Destroy(made);
         return component;
-    }
-
-    // The tutorial's slideshow takes the whole screen: the tips step aside while it is shown.
-    private void WatchTutorial()
-    {
-        if (watchedTutorialPanel.IsAlive() || !UIManager.HasPanel(UIPanelType.UITutorialPanel))
-            return;
-        watchedTutorialPanel = UIManager.GetPanel(UIPanelType.UITutorialPanel);
-        watchedTutorialPanel?.onShowPanel.Add(onStepAside);
-        watchedTutorialPanel?.onHidePanel.Add(onStepBack);
-    }
-
-    private void StopWatchingTutorial()
-    {
-        if (!watchedTutorialPanel.IsAlive())
-            return;
-        watchedTutorialPanel!.onShowPanel.Remove(onStepAside);
-        watchedTutorialPanel.onHidePanel.Remove(onStepBack);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class UITooltipPanel : UIBasePanel
     private readonly Action<UITooltipButton> onTooltipButtonClick;
     private readonly Action<UITooltipDialog> onTooltipDialogHide;
     private readonly Action onStepAside;
-    private readonly Action onStepBack;
+    private readonly TutorialStepAside tutorialStepAside;
     private bool isDialogShown;
 
     public UITooltipPanel()
@@ -34,7 +34,7 @@ public sealed partial class UITooltipPanel : UIBasePanel
         onTooltipButtonClick = OnTooltipButtonClick;
         onTooltipDialogHide = OnTooltipDialogHide;
         onStepAside = hidePanel;
-        onStepBack = showPanel;
+        tutorialStepAside = new TutorialStepAside(this);
     }
 
     public override UIPanelType PanelType => UIPanelType.UITooltipPanel;
@@ -90,6 +90,7 @@ public sealed partial class UITooltipPanel : UIBasePanel
     {
         base.OnCreate();
         UIScorePanel.OnShowPanel += onStepAside;
+        tutorialStepAside.Watch();
         for (var slot = 0; slot < slotNumber; slot++)
             tooltipSlotsDictionary[slot] = null;
     }
@@ -97,13 +98,12 @@ public sealed partial class UITooltipPanel : UIBasePanel
     protected override void OnDestroyed()
     {
         UIScorePanel.OnShowPanel -= onStepAside;
-        StopWatchingTutorial();
+        tutorialStepAside.Stop();
         base.OnDestroyed();
     }
 
     private void AddMobTipButton(MobTypes aMobType)
     {
-        WatchTutorial();
         var button = TakeButton(aMobType);
         if (button == null)
             return;

@@ -22,6 +22,8 @@ public static class LevelRun
     {
         UseDifficulty(difficulty);
         TowerStats.Reset();
+        // Nobody answers the tutorial in a headless run.
+        GameEventManager.IsTutorialSkipped = true;
         var clock = Stopwatch.StartNew();
         using var run = new SteppedRun(new HeadlessBackend(), sceneName);
         var controller = GlobalManager.currentLevelController;

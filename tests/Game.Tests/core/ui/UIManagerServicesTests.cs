@@ -104,7 +104,7 @@ public sealed class UIManagerServicesTests : IDisposable
                 UIPanelType.UIUpgradeTowerPanel, UIPanelType.UIUpgradeSkillPanel,
                 UIPanelType.UIAdPanel, UIPanelType.UICrossPromotionPanel, UIPanelType.UIOurAppsPanel,
                 UIPanelType.UIConnectingPanel, UIPanelType.UIFailedToConnectPanel, UIPanelType.UIFbErrorPanel, UIPanelType.UIRequestSuccessfullPanel,
-                UIPanelType.UIEveryplayPanel],
+                UIPanelType.UIEveryplayPanel, UIPanelType.UITutorialPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)

@@ -20,7 +20,7 @@ public sealed class ShippedActionsTests
     }
 
     [Fact]
-    public void TheFirstLevelPlayedHeadless_PaysTheGoldOfItsFirstDefeatedWave_AndUsesUpItsWelcome()
+    public void TheFirstLevelPlayedHeadless_PaysTheGoldOfItsFirstDefeatedWave_AndSkipsItsWelcome()
     {
         using var game = new LevelGame();
         LevelScenes.RegisterAll();
@@ -28,7 +28,8 @@ public sealed class ShippedActionsTests
         GameEventManager.LoadActions();
 
         var scripted = LevelRun.Play("Forest_01", DifficultyTypes.Normal);
-        Assert.True(ProfileManager.CurrentProfile!.HasBlockedGameAction(GameEventTypes.GameState, "F01_Welcome"));
+        // Nobody answers the tutorial headless: its welcome is never shown, so never used up.
+        Assert.False(ProfileManager.CurrentProfile!.HasBlockedGameAction(GameEventTypes.GameState, "F01_Welcome"));
         Assert.False(GameEventManager.IsEnabled);
 
         GameEventManager.RemoveAction("F01_FirstWaveReward");

@@ -110,7 +110,8 @@ public sealed class PlayBotRunTests
             case "an exception":
                 throw new InvalidOperationException("Planted fault");
             case "a spawn counted back":
-                level.statistics.mobsSpawned--;
+                // By more than a step can spawn, so the count goes back even in a step where mobs come in.
+                level.statistics.mobsSpawned -= 1000;
                 break;
         }
     }

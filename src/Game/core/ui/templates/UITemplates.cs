@@ -47,6 +47,10 @@ public static class UITemplates
         (nameof(UIPanelType.UIFbErrorPanel), FacebookDialogTemplates.BuildError),
         (nameof(UIPanelType.UIRequestSuccessfullPanel), FacebookDialogTemplates.BuildRequestSuccessfull),
         (nameof(UIPanelType.UIEveryplayPanel), EveryplayPanelTemplate.Build),
+        (nameof(UIPanelType.UITutorialPanel), TutorialTemplates.BuildPanel),
+        (nameof(TutorialPanelTypes.UITutorialDialog), TutorialTemplates.BuildDialog),
+        (nameof(TutorialPanelTypes.UITutorialHint), TutorialTemplates.BuildHint),
+        (nameof(UIHelperTypes.UITutorialPointer), TutorialTemplates.BuildPointer),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
