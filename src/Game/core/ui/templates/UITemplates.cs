@@ -26,6 +26,9 @@ public static class UITemplates
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
         (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
         (nameof(UIPanelType.UIPausePanel), PausePanelTemplate.Build),
+        // The flow's screens: start-up, loading and level end.
+        (nameof(UIPanelType.UIWinPanel), WinPanelTemplate.Build),
+        (nameof(UIPanelType.UILosePanel), LosePanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
