@@ -29,6 +29,8 @@ public static class UITemplates
         // The flow's screens: start-up, loading and level end.
         (nameof(UIPanelType.UIWinPanel), WinPanelTemplate.Build),
         (nameof(UIPanelType.UILosePanel), LosePanelTemplate.Build),
+        (nameof(UIPanelType.UIPreloaderPanel), PreloaderPanelTemplate.Build),
+        (nameof(UIPanelType.UILoadingPanel), LoadingPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
