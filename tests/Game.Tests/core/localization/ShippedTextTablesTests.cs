@@ -10,7 +10,7 @@ public sealed class ShippedTextTablesTests : IDisposable
     private static readonly string[] GroupsAskedFor =
     [
         "ArmorTypes", "BuildingMenu", "DamageTypes", "Facebook", "Hud", "Levels", "MainMenu", "MobAbilities", "MobAttributes",
-        "MobTypes", "Notifications", "Pause", "SkillTypes", "SkillUpgrades", "TowerAbilities", "TowerAttributes", "TowerTypes",
+        "MobTypes", "Notifications", "Pause", "LevelEnd", "SkillTypes", "SkillUpgrades", "TowerAbilities", "TowerAttributes", "TowerTypes",
         "TowerUpgradeTypes", "TowerUpgrades", "Tutorials",
     ];
 
