@@ -6,19 +6,21 @@ const string Usage = """
     Usage: AtlasTool [--check] [--particles] FOLDER
       Paints the interface atlas into FOLDER/Main.png and writes its table to FOLDER/Main.json.
       --particles   paint the particle textures instead, one FOLDER/<name>.png each
+      --loading     paint the loading pictures instead, FOLDER/1.png to FOLDER/10.png
       --check       write nothing; exit 1 when the files in FOLDER differ from what would be written
     """;
 
 var check = args.Contains("--check");
 var particles = args.Contains("--particles");
-var folders = args.Where(argument => argument is not ("--check" or "--particles")).ToArray();
+var loading = args.Contains("--loading");
+var folders = args.Where(argument => argument is not ("--check" or "--particles" or "--loading")).ToArray();
 if (folders.Length != 1 || folders[0].StartsWith('-'))
 {
     Console.Error.WriteLine(Usage);
     return 2;
 }
 
-var (files, summary) = particles ? ParticleFiles(folders[0]) : AtlasFiles(folders[0]);
+var (files, summary) = particles ? ParticleFiles(folders[0]) : loading ? LoadingFiles(folders[0]) : AtlasFiles(folders[0]);
 
 if (check)
 {
@@ -65,4 +67,13 @@ static (Dictionary<string, byte[]> Files, string Summary) ParticleFiles(string f
         picture => Path.Combine(folder, picture.Name + ".png"),
         picture => PngEncoder.Encode(ParticlePicture.Size, ParticlePicture.Size, picture.ToRgba()));
     return (files, $"{pictures.Count} particle textures of {ParticlePicture.Size}x{ParticlePicture.Size}");
+}
+
+static (Dictionary<string, byte[]> Files, string Summary) LoadingFiles(string folder)
+{
+    var pictures = LoadingPictures.All();
+    var files = pictures.ToDictionary(
+        picture => Path.Combine(folder, picture.Name + ".png"),
+        picture => PngEncoder.Encode(LoadingPictures.Width, LoadingPictures.Height, picture.Rgba));
+    return (files, $"{pictures.Count} loading pictures of {LoadingPictures.Width}x{LoadingPictures.Height}");
 }
