@@ -51,10 +51,11 @@ public static class LoadingPictures
         for (var row = 0; row < hour.Hills.Length; row++)
         {
             var baseline = Height * (0.5f + row * 0.11f);
+            // The keep stands behind the third row of hills, which hides its foot.
+            if (row == 2)
+                canvas.Fill(cell, Keep(keepX, baseline + 12f), Paints.Solid(hour.Hills[3]));
             var hill = Hill(baseline, 10f + row * 6f, random.Next(0.008f, 0.02f), random.Next(0f, 6.28f));
             canvas.Fill(cell, hill, Paints.Solid(hour.Hills[row]), feather: row == 0 ? 3f : 1.5f);
-            if (row == 2)
-                canvas.Fill(cell, Keep(keepX, baseline - 4f), Paints.Solid(hour.Hills[3]));
         }
         return canvas.ToRgba();
     }

@@ -77,5 +77,6 @@ public sealed partial class GameManager
             UIManager.ShowBelowAll(flow.mainMenuStartPanel);
         }
         AudioController.PlayMenuMusic(0f);
+        ZemDebug.LogSystem("The main menu is up with " + flow.mainMenuStartPanel + ".");
     }
 }
