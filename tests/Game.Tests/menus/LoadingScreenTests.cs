@@ -56,7 +56,6 @@ public sealed class LoadingScreenTests : IDisposable
         var spinner = new SceneObject("Spinner").AddComponent<UILoadingSpinner>();
         flow.Frame();
         var turns = new List<float>();
-        GameManager.PauseGame(true);
         for (var frame = 0; frame < 12; frame++)
         {
             flow.Frame();
