@@ -7,20 +7,23 @@ const string Usage = """
       Paints the interface atlas into FOLDER/Main.png and writes its table to FOLDER/Main.json.
       --particles   paint the particle textures instead, one FOLDER/<name>.png each
       --promotion   paint the promoted games' pictures instead, FOLDER being the resources folder
+      --loading     paint the loading pictures instead, FOLDER/1.png to FOLDER/10.png
       --check       write nothing; exit 1 when the files in FOLDER differ from what would be written
     """;
 
 var check = args.Contains("--check");
 var particles = args.Contains("--particles");
 var promotion = args.Contains("--promotion");
-var folders = args.Where(argument => argument is not ("--check" or "--particles" or "--promotion")).ToArray();
+var loading = args.Contains("--loading");
+var folders = args.Where(argument => argument is not ("--check" or "--particles" or "--promotion" or "--loading")).ToArray();
 if (folders.Length != 1 || folders[0].StartsWith('-'))
 {
     Console.Error.WriteLine(Usage);
     return 2;
 }
 
-var (files, summary) = promotion ? PromotionFiles(folders[0]) : particles ? ParticleFiles(folders[0]) : AtlasFiles(folders[0]);
+var (files, summary) = promotion ? PromotionFiles(folders[0]) : particles ? ParticleFiles(folders[0])
+    : loading ? LoadingFiles(folders[0]) : AtlasFiles(folders[0]);
 
 if (check)
 {
@@ -51,7 +54,7 @@ static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string fold
         .Concat(SkillBarSprites.All()).Concat(PauseSprites.All())
         .Concat(EncyclopediaSprites.All())
         .Concat(UpgradePackSprites.All(Path.Combine(folder, "..", "..", "Properties", "upgrades.xml")))
-        .Concat(VideoSprites.All()).Concat(TutorialSprites.All()).ToList();
+        .Concat(VideoSprites.All()).Concat(TutorialSprites.All()).Concat(FlowSprites.All()).ToList();
     var (cells, height) = ShelfPacker.Pack(sprites, Width);
     var canvas = new Canvas(Width, height);
     foreach (var sprite in sprites)
@@ -78,4 +81,13 @@ static (Dictionary<string, byte[]> Files, string Summary) PromotionFiles(string 
     var pictures = PromotionPictures.All();
     var files = pictures.ToDictionary(picture => Path.Combine(folder, picture.Path), picture => PngEncoder.Encode(picture.Width, picture.Height, picture.Rgba));
     return (files, $"{pictures.Count} promotion pictures");
+}
+
+static (Dictionary<string, byte[]> Files, string Summary) LoadingFiles(string folder)
+{
+    var pictures = LoadingPictures.All();
+    var files = pictures.ToDictionary(
+        picture => Path.Combine(folder, picture.Name + ".png"),
+        picture => PngEncoder.Encode(LoadingPictures.Width, LoadingPictures.Height, picture.Rgba));
+    return (files, $"{pictures.Count} loading pictures of {LoadingPictures.Width}x{LoadingPictures.Height}");
 }

@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>The end of a running level: the result goes into the profile, the level-end screen shows, and everything is saved.</summary>
+/// <summary>
+/// The end of a running level: the result goes into the profile, the level-end screen shows, and everything is
+/// saved. Without an interface the level stays where it ended.
+/// </summary>
 public sealed partial class GameManager
 {
     /// <summary>Raised with the level when it is won by a player with a current profile.</summary>
@@ -29,10 +32,6 @@ public sealed partial class GameManager
             panel.Init(aLifePoints, aStarNumber, gems);
             ShowScorePanel(panel);
         }
-        else
-        {
-            LevelEndStandIn.Continue(isWon: true);
-        }
         SaveAllData();
     }
 
@@ -47,10 +46,6 @@ public sealed partial class GameManager
         {
             panel.Blur();
             ShowScorePanel(panel);
-        }
-        else
-        {
-            LevelEndStandIn.Continue(isWon: false);
         }
         SaveAllData();
     }

@@ -21,9 +21,11 @@ public sealed partial class GameManager
         }
         else
         {
+            // A hidden fader starts clear, whatever alpha it was left or made with, so the road always fades.
+            var from = fader.IsShown ? fader.Alpha : 0f;
             fader.onEndFadingIn.Add(OnBeginLoadingMainMenu, oneShot: true);
             fader.ShowAboveAll();
-            fader.StartFading(fader.Alpha, 1f, ON_LOADING_FADE_SPEED, 0f, false);
+            fader.StartFading(from, 1f, ON_LOADING_FADE_SPEED, 0f, false);
         }
         ZemAnalytics.LevelQuit();
     }
@@ -77,5 +79,6 @@ public sealed partial class GameManager
             UIManager.ShowBelowAll(flow.mainMenuStartPanel);
         }
         AudioController.PlayMenuMusic(0f);
+        ZemDebug.LogSystem("The main menu is up with " + flow.mainMenuStartPanel + ".");
     }
 }

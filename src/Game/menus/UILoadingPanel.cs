@@ -1,22 +1,72 @@
+using Engine;
+
 namespace Game;
 
 /// <summary>
-/// The loading screen, fed with the progress of the level's background load. Its template (picture
-/// and bar) belongs to the menus; while there is none, the fader alone covers the load.
+/// The loading screen: a random loading picture and the bar fed with the level's background load. The picture and
+/// the bar show only while the screen is fully opaque; the first step of the closing fade takes them away, so the
+/// backdrop fades alone.
 /// </summary>
 public class UILoadingPanel : UIFadingPanel
 {
+    public UILoadingBar? loadingBar;
+    public TextureWidget? image;
+
     public override UIPanelType PanelType => UIPanelType.UILoadingPanel;
 
     /// <summary>How far the load is, 0 to 1.</summary>
     public float Progress { get; private set; }
 
+    /// <summary>Shows the screen with a new picture drawn at random.</summary>
+    public override void Show()
+    {
+        base.Show();
+        if (image == null)
+            return;
+        var picture = ResourcesManager.GetUiLoadingTextureRandomly();
+        image.TexturePath = picture == null ? null : ResourcesManager.RESOURCES_LOADING_TEXTURES_PATH + "/" + picture.Name;
+    }
+
+    public override void SetAlpha(float alpha)
+    {
+        base.SetAlpha(alpha);
+        var isShowingContent = loadingBar != null && loadingBar.SceneObject.ActiveSelf;
+        if (alpha < 1f && isShowingContent)
+        {
+            SetContentActive(false);
+            return;
+        }
+        if (alpha >= 1f && !isShowingContent && loadingBar != null)
+        {
+            SetContentActive(true);
+            ShowCrossPromotion();
+        }
+    }
+
     /// <summary>The panel's own reset, then the progress back to its start.</summary>
     public override void Reset()
     {
         base.Reset();
-        SetProgress(0f);
+        Progress = 0f;
+        loadingBar?.Reset();
     }
 
-    public void SetProgress(float aValue) => Progress = Math.Clamp(aValue, 0f, 1f);
+    public void SetProgress(float aValue)
+    {
+        Progress = Math.Clamp(aValue, 0f, 1f);
+        loadingBar?.SetValue(Progress);
+    }
+
+    // No advert service answers on this desktop, so a free build offers its cross promotion once its screen exists.
+    private void ShowCrossPromotion()
+    {
+        if (!FCConfigManager.instance.IsPaidVersion && PanelAvailability.Has(UIPanelType.UICrossPromotionPanel))
+            UIManager.ShowAbove(UIPanelType.UICrossPromotionPanel, this);
+    }
+
+    private void SetContentActive(bool isActive)
+    {
+        loadingBar?.SceneObject.SetActive(isActive);
+        image?.SceneObject.SetActive(isActive);
+    }
 }

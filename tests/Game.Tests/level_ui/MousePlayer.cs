@@ -108,6 +108,12 @@ internal sealed class MousePlayer : IDisposable
         }
         game.Tap(ScreenOf(target));
         game.Seconds(MenuOpening);
+        // The level may end while the menu opens: its level-end screen closes the menu.
+        if (Controller.IsResultHandedOver)
+        {
+            Skipped.Add($"{what} at {Time.time:F1} s (the level ended meanwhile, result {Controller.Result})");
+            return;
+        }
         var button = Menu.IsShown ? pick(Menu) : null;
         if (button?.background == null)
         {

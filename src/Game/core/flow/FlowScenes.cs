@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The scenes of the game flow: the start scene with the bootstrap and the game manager, the main
-/// menu and the loading scene. Each has a camera of its own so the window shows a plain backdrop
+/// menu (its screens are interface panels) and the loading scene. Each has a camera of its own so the window shows a plain backdrop
 /// behind the interface.
 /// </summary>
 public static class FlowScenes
@@ -28,10 +28,11 @@ public static class FlowScenes
         new SceneObject("GameManager").AddComponent<GameManager>();
     }
 
+    // The interface is made with the menu, so that its first frame puts the preloader up.
     private static void BuildMainMenu()
     {
         AddCamera();
-        new SceneObject("MainMenu").AddComponent<MainMenuStandIn>();
+        _ = UIManager.Instance;
     }
 
     private static void AddCamera()

@@ -26,6 +26,8 @@ internal sealed class FlowGame : IDisposable
         AudioTemplate.Register();
         foreach (var scene in RegionManager.GetAllSceneNames())
             UseLevel(scene, Won());
+        // The road, not the teaching: nobody here answers the first level's welcome.
+        GameEventManager.IsTutorialSkipped = true;
         SceneManager.sceneLoaded += RecordScene;
     }
 

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Tests;
 
 [Collection("Game")]
@@ -10,8 +12,11 @@ public sealed class LevelEndTests : IDisposable
     private static Profile? StoredProfile(string path) =>
         (ZemSerializer.DeserializeObjectFromFile(path) as Dictionary<int, Profile?>)?.GetValueOrDefault(0);
 
+    // As the window delivers a click: through the button's listener, which reports it to the event bus too.
+    private static void Click(Button? button) => button!.SceneObject.GetComponent<EventListener>()!.OnClick();
+
     [Fact]
-    public void AWonLevelGoesIntoTheProfileIsSavedAtOnceAndAfterAShortLookLeadsToTheNextLevel()
+    public void AWonLevelGoesIntoTheProfileIsSavedAtOnceAndTheWinScreensContinueLeadsToTheNextLevel()
     {
         var completed = new List<string>();
         GameManager.LevelCompleted += level => completed.Add(level.Scene);
@@ -26,13 +31,17 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(stored!.ExperiencePoints > 0);
         Assert.Equal("Forest_02", ProfileManager.CurrentProfile!.CurrentLevelInfo!.Scene);
 
-        Assert.InRange(flow.Until(() => GameManager.IsLoadingLevel, "the next level requested"), LevelEndStandIn.PAUSE_SECONDS - 0.05, LevelEndStandIn.PAUSE_SECONDS + 0.1);
+        var win = UIManager.GetPanel<UIWinPanel>()!;
+        Assert.True(win.IsShown);
+        Assert.False(GameManager.IsLoadingLevel);
+        Click(win.buttonContinue);
+        Assert.True(GameManager.IsLoadingLevel);
         flow.UntilState(GameManager.GameState.Playing);
         Assert.Equal([GameManager.LOADING_SCENE_NAME, "Forest_01", GameManager.LOADING_SCENE_NAME, "Forest_02"], flow.ScenesLoaded);
     }
 
     [Fact]
-    public void ALostLevelIsSavedAndPlayedAgainWithTheRestartReportedAfterTheFailure()
+    public void ALostLevelIsSavedAndItsRestartButtonPlaysItAgainWithTheRestartReportedAfterTheFailure()
     {
         FlowGame.UseLevel("Forest_02", FlowGame.Lost());
         GameManager.LoadLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 2));
@@ -42,6 +51,9 @@ public sealed class LevelEndTests : IDisposable
         flow.UntilState(GameManager.GameState.LoseScreen);
         Assert.True(File.Exists(flow.ProfilesPath));
         Assert.NotEqual("Forest_02", StoredProfile(flow.ProfilesPath)?.LastPassedLevelInfo?.Scene);
+        var lose = UIManager.GetPanel<UILosePanel>()!;
+        Assert.True(lose.IsShown);
+        Click(lose.buttonRestart);
 
         flow.UntilScene(GameManager.LOADING_SCENE_NAME);
         flow.UntilState(GameManager.GameState.Playing);

@@ -47,7 +47,7 @@ public sealed class LevelRoadTests : IDisposable
         while (GameManager.CurrentGameState != GameManager.GameState.Playing)
         {
             Assert.False(GameEventManager.IsEnabled);
-            Assert.True(flow.Fader!.IsShown);
+            Assert.True(flow.Fader!.IsShown || UIManager.IsShown(UIPanelType.UILoadingPanel), "the level is covered");
             Assert.True(flow.Seconds - loadEnd < 1.2, "the uncovering fade takes about a second");
             flow.Frame();
         }

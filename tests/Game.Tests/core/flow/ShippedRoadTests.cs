@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Tests;
 
 [Collection("Game")]
@@ -8,13 +10,15 @@ public sealed class ShippedRoadTests : IDisposable
     public void Dispose() => flow.Dispose();
 
     [Fact]
-    public void WithNoTowersTheShippedFirstLevelIsLostAndTheRoadBringsThePlayerBackToIt()
+    public void WithNoTowersTheShippedFirstLevelIsLostAndItsRestartButtonBringsThePlayerBackToIt()
     {
         LevelScenes.RegisterAll();
         flow.Open(FlowScenes.START_SCENE_NAME);
 
         // About a hundred seconds of waves walking to the goal.
         flow.UntilState(GameManager.GameState.LoseScreen, limitSeconds: 300d);
+        flow.Until(() => UIManager.GetPanel<UILosePanel>() is { IsShown: true }, "the lose screen");
+        UIManager.GetPanel<UILosePanel>()!.buttonRestart!.SceneObject.GetComponent<EventListener>()!.OnClick();
         flow.Until(() => flow.ScenesLoaded.Count(scene => scene == "Forest_01") == 2, "the first level again");
         flow.UntilState(GameManager.GameState.Playing);
 

@@ -29,6 +29,13 @@ public sealed class StartUpContentTests : IDisposable
         flow.Dispose();
     }
 
+    // The preloader asks before it downloads: the player says yes.
+    private void AcceptTheUpdate()
+    {
+        bed.RunUntil(() => UIManager.IsShown(UIPanelType.UIUpdatePanel));
+        UIManager.GetPanel<UIUpdatePanel>()!.OnOk();
+    }
+
     [Fact]
     public void WithBundlesOnTheStartDownloadsThemAndTheFirstLevelPlaysTheLayoutOfItsBundle()
     {
@@ -39,9 +46,10 @@ public sealed class StartUpContentTests : IDisposable
         bed.Publish();
 
         flow.Open(FlowScenes.START_SCENE_NAME);
+        AcceptTheUpdate();
         bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
 
-        Assert.Equal(1, bed.LinesContaining("Content bundles are up to date."));
+        Assert.Equal(1, bed.LinesContaining("The preloader is ready."));
         Assert.True(BundleManager.IsAllBundlesCached);
         Assert.Equal("Forest_01", SceneManager.ActiveScene.Name);
         // The level was built from its package's bundle, not from the packaged file.
@@ -56,18 +64,20 @@ public sealed class StartUpContentTests : IDisposable
         bed.WriteBundleFile("1_1", "Levels/Forest_01.json", packaged.Replace("\"goldNormal\": 230", "\"goldNormal\": 777", StringComparison.Ordinal));
         bed.Publish(listingVersion: 3);
         flow.Open(FlowScenes.START_SCENE_NAME);
+        AcceptTheUpdate();
         bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
 
         var stored = BundleListing.LoadFromDisk();
         Assert.Equal(3, stored?.Version);
         Assert.Equal(["1_1"], stored!.List.Select(entry => entry.name));
 
+        // Offline, back on the menu, the level is asked for again as the map would.
         bed.Server.Dispose();
         GameManager.LoadMainMenu();
         bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.MainMenu);
+        GameManager.LoadLevel(RegionManager.GetFirstLevelInfo());
         bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
 
-        Assert.Equal(1, bed.LinesContaining("The content listing could not be fetched; the stored listing is used."));
         Assert.Equal(777, GlobalManager.currentLevelController!.goldNormal);
     }
 
@@ -83,6 +93,7 @@ public sealed class StartUpContentTests : IDisposable
         bed.Publish();
 
         flow.Open(FlowScenes.START_SCENE_NAME);
+        AcceptTheUpdate();
         bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
 
         Assert.Equal("Forest_01", SceneManager.ActiveScene.Name);
@@ -95,7 +106,7 @@ public sealed class StartUpContentTests : IDisposable
     [Theory]
     [InlineData("stalled", "timed out: no data for 0.2 s.")]
     [InlineData("wordless", "failed without saying why.")]
-    public void ABundleDownloadThatNeverEndsOrFailsWithoutWordsIsReportedAndThePackagedLevelPlays(string kind, string reason)
+    public void ABundleDownloadThatNeverEndsOrFailsWithoutWordsIsReportedAndGivenUpAndThePackagedLevelPlays(string kind, string reason)
     {
         LevelScenes.RegisterAll();
         var packaged = File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!);
@@ -106,11 +117,14 @@ public sealed class StartUpContentTests : IDisposable
         var web = bed.FakeTheWeb(address => address != bundleAddress ? null : kind == "stalled" ? stalled : FakeWebRequest.Failed(string.Empty));
 
         flow.Open(FlowScenes.START_SCENE_NAME);
+        AcceptTheUpdate();
+        // The download fails: the player gives the content up for this start.
+        bed.RunUntil(() => UIManager.IsShown(UIPanelType.UIMessageBoxPanel));
+        UIManager.GetPanel<UIMessageBoxPanel>()!.OnCancel();
         bed.RunUntil(() => GameManager.CurrentGameState == GameManager.GameState.Playing);
 
         Assert.Equal(1, web.Answered);
-        Assert.Equal(1, bed.LinesContaining("Content bundles could not be brought up to date: The request for " + bundleAddress + " " + reason));
-        Assert.Equal(0, bed.LinesContaining("Content bundles are up to date."));
+        Assert.Equal(1, bed.LinesContaining("Content bundles could not be downloaded: The request for " + bundleAddress + " " + reason));
         Assert.Equal(kind == "stalled", stalled.IsDisposed);
         Assert.False(BundleManager.IsAllBundlesCached);
         Assert.Equal("Forest_01", SceneManager.ActiveScene.Name);

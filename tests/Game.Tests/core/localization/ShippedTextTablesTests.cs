@@ -10,7 +10,7 @@ public sealed class ShippedTextTablesTests : IDisposable
     private static readonly string[] GroupsAskedFor =
     [
         "ArmorTypes", "BuildingMenu", "DamageTypes", "Encyclopedia", "Facebook", "Hud", "Levels", "MainMenu", "MobAbilities", "MobAttributes",
-        "MobTypes", "Notifications", "Options", "Pause", "SkillTypes", "SkillUpgrades", "TowerAbilities", "TowerAttributes", "TowerTypes",
+        "MobTypes", "Notifications", "Options", "Pause", "LevelEnd", "SkillTypes", "SkillUpgrades", "TowerAbilities", "TowerAttributes", "TowerTypes",
         "TowerUpgradeTypes", "TowerUpgrades", "Tutorials",
     ];
 

@@ -11,7 +11,10 @@ public sealed class SettingsFirstRunTests
     {
         using var flow = new FlowGame(withInterface: false);
 
+        // Without an interface there is no preloader: the first level is asked for as its continuation would.
         flow.Open(FlowScenes.START_SCENE_NAME);
+        flow.UntilScene(GameManager.MAIN_MENU_SCENE_NAME);
+        GameManager.LoadLevel(RegionManager.GetFirstLevelInfo());
         flow.UntilState(GameManager.GameState.Playing);
         Runtime.Shutdown();
 

@@ -97,10 +97,10 @@ public sealed class UIManagerOrderTests : IDisposable
     [Fact]
     public void APanelTypeWithoutATemplate_AnswersNoneAtEveryRequestWithOneWarningPerType_AndQueriesMakeNothing()
     {
-        Assert.Null(UIManager.GetPanel(UIPanelType.UIPreloaderPanel));
-        Assert.Null(UIManager.GetPanel(UIPanelType.UIPreloaderPanel));
+        Assert.Null(UIManager.GetPanel(UIPanelType.UIInboxMessagesPanel));
+        Assert.Null(UIManager.GetPanel(UIPanelType.UIInboxMessagesPanel));
         Assert.Null(UIManager.GetPanel(UIPanelType.UIBuyGemsPanel));
-        Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIPreloaderPanel"));
+        Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIInboxMessagesPanel"));
         Assert.Equal(1, ui.Game.LinesContaining("No interface template for the panel UIBuyGemsPanel"));
 
         ProbePanel.Register(UIPanelType.UIMapPanel);

@@ -104,7 +104,8 @@ public sealed class UIManagerServicesTests : IDisposable
                 UIPanelType.UIUpgradeTowerPanel, UIPanelType.UIUpgradeSkillPanel,
                 UIPanelType.UIAdPanel, UIPanelType.UICrossPromotionPanel, UIPanelType.UIOurAppsPanel,
                 UIPanelType.UIConnectingPanel, UIPanelType.UIFailedToConnectPanel, UIPanelType.UIFbErrorPanel, UIPanelType.UIRequestSuccessfullPanel,
-                UIPanelType.UIEveryplayPanel, UIPanelType.UITutorialPanel],
+                UIPanelType.UIEveryplayPanel, UIPanelType.UITutorialPanel,
+                UIPanelType.UIWinPanel, UIPanelType.UILosePanel, UIPanelType.UIPreloaderPanel, UIPanelType.UILoadingPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)

@@ -51,6 +51,11 @@ public static class UITemplates
         (nameof(TutorialPanelTypes.UITutorialDialog), TutorialTemplates.BuildDialog),
         (nameof(TutorialPanelTypes.UITutorialHint), TutorialTemplates.BuildHint),
         (nameof(UIHelperTypes.UITutorialPointer), TutorialTemplates.BuildPointer),
+        // The flow's screens: start-up, loading and level end.
+        (nameof(UIPanelType.UIWinPanel), WinPanelTemplate.Build),
+        (nameof(UIPanelType.UILosePanel), LosePanelTemplate.Build),
+        (nameof(UIPanelType.UIPreloaderPanel), PreloaderPanelTemplate.Build),
+        (nameof(UIPanelType.UILoadingPanel), LoadingPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
