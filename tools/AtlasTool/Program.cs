@@ -45,7 +45,8 @@ static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string fold
     var lookFile = Path.Combine(folder, "..", "..", "Towers", "looks.json");
     var sprites = FrameSprites.All().Concat(IconSprites.All()).Concat(BuildingMenuSprites.All(lookFile)).Concat(HudSprites.All())
         .Concat(InfoPanelSprites.All()).Concat(MobIconSprites.All(Path.Combine(folder, "..", "..", "Mobs", "looks.json")))
-        .Concat(SkillBarSprites.All()).Concat(PauseSprites.All()).ToList();
+        .Concat(SkillBarSprites.All()).Concat(PauseSprites.All())
+        .Concat(MapSprites.All()).ToList();
     var (cells, height) = ShelfPacker.Pack(sprites, Width);
     var canvas = new Canvas(Width, height);
     foreach (var sprite in sprites)

@@ -6,7 +6,7 @@ namespace Game;
 /// Stands in for the menus until they exist: once the main menu is up (the fade from the loading
 /// scene is over), it brings the content up to date when the build uses bundles (progress goes to
 /// the log), then starts the current profile's level with the loading screen, as the preloader
-/// does for a new player. It steps aside when the world map can be had.
+/// does for a new player. When the world map can be had it shows the map instead.
 /// </summary>
 public sealed class MainMenuStandIn : CachedComponent
 {
@@ -27,6 +27,7 @@ public sealed class MainMenuStandIn : CachedComponent
         if (ResourcesManager.GetUiTemplate(nameof(UIPanelType.UIMapPanel)) != null)
         {
             Enabled = false;
+            UIManager.Show(UIPanelType.UIMapPanel);
             return;
         }
         if (!Build.HasBundles)

@@ -51,6 +51,8 @@ public static class GameState
         .Add(typeof(TowerLookData), TowerLookData.ResetState)
         .Add(typeof(TowerStats), TowerStats.Reset)
         .Add(typeof(GameCamera), GameCamera.ResetState)
+        .Add(typeof(UILevelButton), UILevelButton.ResetState)
+        .Add(typeof(UIDifficultyButton), UIDifficultyButton.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

@@ -26,6 +26,12 @@ public static class UITemplates
         (UITooltipPanel.MOB_TIP_DIALOG_TEMPLATE_NAME, MobTipDialogTemplate.Build),
         (nameof(UIPanelType.UISkillsPanel), SkillsPanelTemplate.Build),
         (nameof(UIPanelType.UIPausePanel), PausePanelTemplate.Build),
+        (nameof(UIPanelType.UIMapPanel), MapPanelTemplate.Build),
+        (UIMap.TEMPLATE_NAME, MapPageTemplate.Build),
+        (LevelButtonTemplate.NAME, LevelButtonTemplate.Build),
+        (nameof(UIPanelType.UILevelPanel), LevelPanelTemplate.Build),
+        (UIUserLevelProgressInfo.TEMPLATE_NAME, ProgressRowTemplate.Build),
+        (nameof(UIPanelType.UISlotsPanel), SlotsPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
