@@ -16,7 +16,7 @@ internal static class LevelButtonTemplate
         var button = root.AddComponent<Button>();
         var levelButton = root.AddComponent<UILevelButton>();
         levelButton.button = button;
-        levelButton.label = UiBuild.Label(UiBuild.Child(root, "Label", 0f, 2f), Size - 24, 44, 34, 4, UiBuild.TextLight);
+        levelButton.label = UiBuild.Label(UiBuild.Child(root, "Label", 0f, 7f), Size - 24, 40, 32, 4, UiBuild.TextLight);
         var stars = root.AddComponent<UIStarsLabel>();
         stars.stars = new SceneObject?[4];
         for (var count = 0; count <= 3; count++)

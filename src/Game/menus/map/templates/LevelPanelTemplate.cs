@@ -38,6 +38,10 @@ internal static class LevelPanelTemplate
         row.Transform.SetParent(box.Transform, worldPositionStays: false);
         row.Transform.LocalPosition = new System.Numerics.Vector3(rightX, 130f, 0f);
         panel.userInfo = row.GetComponent<UIUserLevelProgressInfo>();
+        // The player's own row has no picture to frame: a caption stands in its place.
+        row.Transform.Find("Frame")?.SceneObject.SetActive(false);
+        var caption = UiBuild.LocalizedLabel(UiBuild.Child(row, "Caption", -60f), TextGroup, "YourStars", 170, 44, 28, 3, UiBuild.TextLight);
+        caption.Alignment = TextAlignment.Left;
         DifficultySwitches(box, rightX, 50f);
         panel.friendsScoreTable = FriendsTable(box, rightX, -60f);
 

@@ -23,7 +23,8 @@ internal static class MapPanelTemplate
         UiBuild.Sprite(UiBuild.Child(root, "Backdrop"), UISprites.White, (int)UiBuild.FullScreen.X, (int)UiBuild.FullScreen.Y, 0, Backdrop)
             .Type = SpriteType.Simple;
         BuildStrip(root, map);
-        BuildHeader(root, map);
+        var header = BuildHeader(root, map);
+        BuildScrollBar(header, map);
         BuildTestTools(root, map);
         return root;
     }
@@ -40,19 +41,23 @@ internal static class MapPanelTemplate
         map.table = table.AddComponent<TableLayout>();
         scroll.Content = table.Transform;
         map.mapDragPanel = scroll;
+    }
 
-        var bar = UiBuild.Child(root, "ScrollBar");
+    /// <summary>On the header's panel, so it is drawn over the pages.</summary>
+    private static void BuildScrollBar(SceneObject header, UIMapPanel map)
+    {
+        var bar = UiBuild.Child(header, "ScrollBar");
         UiBuild.Anchor(bar, Side.Bottom, 0f, 16f);
         var track = UiBuild.Sprite(bar, MapSprites.ScrollTrack, 560, 14, 10);
         var thumb = UiBuild.Sprite(UiBuild.Child(bar, "Thumb"), MapSprites.ScrollThumb, 140, 14, 11);
         var scrollBar = bar.AddComponent<ScrollBar>();
         scrollBar.Track = track;
         scrollBar.Thumb = thumb;
-        scroll.HorizontalScrollBar = scrollBar;
+        map.mapDragPanel!.HorizontalScrollBar = scrollBar;
         map.scrollBar = scrollBar;
     }
 
-    private static void BuildHeader(SceneObject root, UIMapPanel map)
+    private static SceneObject BuildHeader(SceneObject root, UIMapPanel map)
     {
         var header = UiBuild.Child(root, "Header");
         map.headerPanel = header.AddComponent<Panel>();
@@ -77,6 +82,7 @@ internal static class MapPanelTemplate
         map.upgradeButton = HeaderButton(right, "Upgrades", x - step, "Upgrades");
         map.gamesButton = HeaderButton(right, "Games", x - 2f * step, "Games");
         map.facebookButton = HeaderButton(right, "Login", x - 3f * step, "Login");
+        return header;
     }
 
     private static void BuildTestTools(SceneObject root, UIMapPanel map)
