@@ -5,8 +5,8 @@ namespace Game;
 /// <summary>
 /// Stands in for the menus until they exist: once the main menu is up (the fade from the loading
 /// scene is over), it brings the content up to date when the build uses bundles (progress goes to
-/// the log), then starts the current profile's level with the loading screen, as the preloader
-/// does for a new player. When the world map can be had it shows the map instead.
+/// the log), then goes on as the preloader will: a player whose current level is the first one goes
+/// straight into it with the loading screen; anyone further on gets the world map, when it can be had.
 /// </summary>
 public sealed class MainMenuStandIn : CachedComponent
 {
@@ -24,15 +24,9 @@ public sealed class MainMenuStandIn : CachedComponent
         }
         if (!IsMenuUp())
             return;
-        if (ResourcesManager.GetUiTemplate(nameof(UIPanelType.UIMapPanel)) != null)
-        {
-            Enabled = false;
-            UIManager.Show(UIPanelType.UIMapPanel);
-            return;
-        }
         if (!Build.HasBundles)
         {
-            StartLevel();
+            GoOn();
             return;
         }
         isUpdatingContent = true;
@@ -72,21 +66,27 @@ public sealed class MainMenuStandIn : CachedComponent
     private void OnContentReady()
     {
         ZemDebug.LogSystem("Content bundles are up to date.");
-        StartLevel();
+        GoOn();
     }
 
     // Without the content update the game goes on with what it has cached or packaged.
     private void OnContentFailed()
     {
         ZemDebug.LogWarning("Content bundles could not be brought up to date: " + BundleManager.ErrorsLog);
-        StartLevel();
+        GoOn();
     }
 
-    private void StartLevel()
+    private void GoOn()
     {
         isUpdatingContent = false;
         Enabled = false;
         var level = ProfileManager.CurrentProfile?.CurrentLevelInfo ?? RegionManager.GetFirstLevelInfo();
+        var hasMap = ResourcesManager.GetUiTemplate(nameof(UIPanelType.UIMapPanel)) != null;
+        if (hasMap && level != null && !level.IsLessOrEqualTo(RegionManager.GetFirstLevelInfo()))
+        {
+            UIManager.Show(UIPanelType.UIMapPanel);
+            return;
+        }
         GameManager.LoadLevel(level, showLoadingProgress: true);
     }
 

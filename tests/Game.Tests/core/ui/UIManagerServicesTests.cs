@@ -99,7 +99,7 @@ public sealed class UIManagerServicesTests : IDisposable
         Assert.Equal(
             [UIPanelType.UIFadingPanel, UIPanelType.UIWaitingPanel, UIPanelType.UIMessageBoxPanel, UIPanelType.UIUpdatePanel, UIPanelType.UISuccessfullyConnectedPanel,
                 UIPanelType.UIBuildingPanel, UIPanelType.UIHudPanel, UIPanelType.UIInfoPanel, UIPanelType.UITooltipPanel,
-                UIPanelType.UISkillsPanel, UIPanelType.UIPausePanel],
+                UIPanelType.UISkillsPanel, UIPanelType.UIPausePanel, UIPanelType.UIMapPanel, UIPanelType.UILevelPanel, UIPanelType.UISlotsPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)
