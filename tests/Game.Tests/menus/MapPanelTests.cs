@@ -122,6 +122,43 @@ public sealed class MapPanelTests
     }
 
     [Fact]
+    public void UnlockAll_OpensEveryLevel_AndLockAll_LeavesOnlyTheFirstOpenWithNoStars()
+    {
+        using var screen = new MapScreen();
+        ProfileManager.CurrentProfile!.ReceiveExperience(MapScreen.Level(RegionTypes.Forest, 1), 3);
+
+        screen.Map.UnlockAll();
+        Assert.All(screen.Buttons, button => Assert.False(button.IsLocked));
+
+        screen.Map.LockAll();
+        Assert.Equal([1], screen.Buttons.Where(button => !button.IsLocked).Select(button => button.LevelInfo!.RealLevelNumber));
+        Assert.All(screen.Buttons, button => Assert.Equal(0, button.StarsCount));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    public void TheTestTools_ShowOnlyInATestBuild_AndTheDebugRowOnlyWhenAskedFor(bool testBuild, int showDebugInfos)
+    {
+        using var screen = new MapScreen();
+        Build.settings.isTest = testBuild;
+        if (showDebugInfos != 0)
+            PreferenceStore.SetInt(UIMapPanel.SHOW_DEBUG_INFOS_KEY, showDebugInfos);
+        UIManager.DestroyPanel(screen.Map);
+        screen.Frames(1);
+        var map = UIManager.GetPanel<UIMapPanel>()!;
+        map.Show();
+        screen.Frames(2);
+
+        Assert.Equal(testBuild, map.clearProfileButton!.SceneObject.ActiveSelf);
+        Assert.Equal(testBuild, map.gameMasterProfileButton!.SceneObject.ActiveSelf);
+        Assert.Equal(testBuild && showDebugInfos != 0, map.debugButtons!.ActiveSelf);
+        // Saving the tutorials is on unless switched off.
+        Assert.True(map.IsSavingTutorials);
+    }
+
+    [Fact]
     public void TheBackKey_LeavesTheMapShown()
     {
         using var screen = new MapScreen();
