@@ -1,42 +1,46 @@
+using Engine;
+using Game;
+
 namespace Desktop.Tests;
 
 /// <summary>
-/// The world map in the real window, by scripted clicks. A screenshot run plays on a fresh data folder, so a
-/// new player goes straight into the first level; the pause panel's world-map button leads to the map.
+/// The world map in the real window, by scripted clicks, for a player who has won the first three levels and
+/// keeps a fresh profile in the second slot. A screenshot run would play on throw-away data, so these runs
+/// play on a prepared data folder and the profile store the game saves on quitting tells what was played.
 /// </summary>
 public sealed class MapWindowTests : IDisposable
 {
-    // The first page's level spots at 1280x720 sit at the catalogue's map positions counted from the bottom left;
-    // a spot's ring is 33 pixels right of its centre.
-    private const int Level1RingX = 193;
-    private const int Level1RingY = 160;
-    private const int Level2RingX = 363;
-    private const int Level2RingY = 250;
-    private const int PlayX = 640;
-    private const int PlayY = 567;
-    private const int CoinX = 46;
-    private const int CoinY = 38;
-    private const int SlotsBackdropX = 640;
-    private const int SlotsBackdropY = 650;
-
-    // Frames at 60 a second at most, so every wait lasts at least as long in game time as at full speed: the first
-    // level takes touches (after its fades and input blocks) within 6 s, the road back to the map within 5 s, and
-    // the level chosen there shows its HUD within 5 s. Fewer frames would not do; more would pass the run's time
-    // limit on a loaded machine.
-    private const int PlayedFrames = 1350;
-    private const int SwitchedFrames = 1100;
-    private const string PauseClick = "1233,38@480";
-    private const string WorldMapClick = "790,293@540";
-    private const string Level1Click = "160,160@900";
-    private const string PlayClick = "640,567@960";
-    private const string PlayersClick = "100,41@900";
-    private const string SecondSlotClick1 = "640,340@960";
-    private const string SecondSlotClick2 = "640,340@1020";
+    // The first page's level spots at 1280x720 sit at the catalogue's map positions counted from the bottom left.
+    // Frames at 60 a second at most: the map takes touches by frame 300, each click has 60 frames or more to
+    // answer, and a level started is up (and saved as last played when the program quits) 400 frames later.
+    private const string Level4Click = "700,320@300";
+    private const string PlayClick = "640,567@380";
+    private const string PlayersClick = "100,41@300";
+    private const string SecondSlotClick = "640,340@380";
+    private const string Level2Click = "330,250@460";
+    private const string PlayAgainClick = "640,567@520";
+    private const string Level1Click = "160,160@600";
+    private const string PlayLastClick = "640,567@660";
 
     private readonly ITestOutputHelper output;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "td-map-" + Guid.NewGuid().ToString("N"));
+    private readonly byte[] profiles;
 
-    public MapWindowTests(ITestOutputHelper output) => this.output = output;
+    public MapWindowTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        profiles = WithData(Path.Combine(folder, "prepared"), static () =>
+        {
+            var player = ProfileManager.CurrentProfile!;
+            for (var level = 1; level <= 3; level++)
+                player.ReceiveExperience(RegionManager.GetLevelInfo(RegionTypes.Forest, level), 4 - level);
+            player.SetLastPassedLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 3));
+            player.SetLastPlayedLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 3));
+            ProfileManager.AddProfile(1, new Profile());
+            ProfileManager.SaveProfiles();
+            return File.ReadAllBytes(Path.Combine(PersistentData.Path, ProfileManager.PROFILES_FILE_NAME));
+        });
+    }
 
     public void Dispose()
     {
@@ -45,42 +49,59 @@ public sealed class MapWindowTests : IDisposable
     }
 
     [Fact]
-    public void FromTheMap_ALevelsPanelPlaysIt_AndASecondSlotChosenBringsTheMapBack()
+    public void TheLevelAfterTheLastWon_OpensItsPanelOnTheMap_AndItsPlayButtonStartsIt()
     {
         if (!Display.Require(output))
             return;
-        var played = Run("played", PlayedFrames, PauseClick, WorldMapClick, Level1Click, PlayClick);
-        var switched = Run("switched", SwitchedFrames, PauseClick, WorldMapClick, PlayersClick, SecondSlotClick1, SecondSlotClick2);
-        output.WriteLine($"played: coin {played[CoinX, CoinY]}, play {played[PlayX, PlayY]}; switched: ring 1 {switched[Level1RingX, Level1RingY]}, "
-            + $"ring 2 {switched[Level2RingX, Level2RingY]}, below the slots {switched[SlotsBackdropX, SlotsBackdropY]}");
+        var (first, _) = Run("played", 800, Level4Click, PlayClick);
+        output.WriteLine($"played: first slot last played {first}");
 
-        // Back in a running level: the HUD is up and neither the pause panel nor the level panel covers it.
-        Assert.True(IsGold(played[CoinX, CoinY]), "Map, level panel and play did not lead into a running level.");
-        Assert.False(IsGold(played[PlayX, PlayY]), "The level panel stayed over the level.");
-        // The second slot's new player: only the first level open, the map shown again and the slots gone.
-        Assert.True(IsGold(switched[Level1RingX, Level1RingY]), "The map is not back with the first level open.");
-        Assert.True(IsGrey(switched[Level2RingX, Level2RingY]), "The new player's second level is not closed.");
-        Assert.False(IsSlotsBackdrop(switched[SlotsBackdropX, SlotsBackdropY]), "The slots screen stayed over the map.");
+        Assert.Equal("Forest_04", first);
     }
 
-    private PngImage Run(string name, int frames, params string[] clicks)
+    [Fact]
+    public void TheSecondSlotsMap_KeepsTheFirstPlayersLevelsClosed_AndPlaysItsOwnFirstLevel()
     {
-        Directory.CreateDirectory(folder);
-        var screenshot = Path.Combine(folder, name + ".png");
+        if (!Display.Require(output))
+            return;
+        var (first, second) = Run("switched", 1000, PlayersClick, SecondSlotClick, Level2Click, PlayAgainClick, Level1Click, PlayLastClick);
+        output.WriteLine($"switched: first slot last played {first}, second slot {second}");
+
+        // Level 2, open for the first player, stayed closed for the second: nothing played it.
+        Assert.Equal("Forest_03", first);
+        Assert.Equal("Forest_01", second);
+    }
+
+    /// <summary>Plays with the clicks on a copy of the prepared store; answers the scene each slot last played.</summary>
+    private (string? First, string? Second) Run(string name, int frames, params string[] clicks)
+    {
+        var data = Path.Combine(folder, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllBytes(Path.Combine(data, ProfileManager.PROFILES_FILE_NAME), profiles);
         var arguments = new List<string> { "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         foreach (var click in clicks)
             arguments.AddRange(["--click", click]);
-        arguments.AddRange(["--screenshot", screenshot]);
-        var run = ProgramRun.Start(arguments);
+        var run = ProgramRun.Start(arguments, new Dictionary<string, string> { ["TD_DATA_DIR"] = data });
         Assert.True(run.ExitCode == 0, run.ToString());
-        return PngImage.Load(screenshot);
+        return WithData(data, static () => (
+            ProfileManager.GetProfileByIndex(0)?.LastPlayedLevelInfo?.Scene,
+            ProfileManager.GetProfileByIndex(1)?.LastPlayedLevelInfo?.Scene));
     }
 
-    private static bool IsGold((byte R, byte G, byte B) pixel) => pixel.R > 180 && pixel.G > 120 && pixel.B < 150;
-
-    private static bool IsGrey((byte R, byte G, byte B) pixel) =>
-        Math.Abs(pixel.R - pixel.G) < 24 && Math.Abs(pixel.G - pixel.B) < 24 && pixel.R is > 50 and < 170;
-
-    // The slots screen's plain dark green.
-    private static bool IsSlotsBackdrop((byte R, byte G, byte B) pixel) => pixel.R < 40 && pixel.G is > 30 and < 50 && pixel.B < 40;
+    /// <summary>Runs the game's own profile code on a data folder of this test, then forgets all of it.</summary>
+    private static T WithData<T>(string data, Func<T> use)
+    {
+        Directory.CreateDirectory(data);
+        PersistentData.Override(data);
+        try
+        {
+            ProfileManager.Load();
+            return use();
+        }
+        finally
+        {
+            GameState.Reset();
+            PersistentData.Override(null);
+        }
+    }
 }
