@@ -5,8 +5,9 @@ namespace Game;
 /// <summary>
 /// Stands in for the menus until they exist: once the main menu is up (the fade from the loading
 /// scene is over), it brings the content up to date when the build uses bundles (progress goes to
-/// the log), then goes on as the preloader will: a player whose current level is the first one goes
-/// straight into it with the loading screen; anyone further on gets the world map, when it can be had.
+/// the log), then goes on as the preloader will at the start: a player whose current level is the first
+/// one goes straight into it with the loading screen; anyone further on gets the world map, when it can
+/// be had. Later visits go on into the current level, as before the menus.
 /// </summary>
 public sealed class MainMenuStandIn : CachedComponent
 {
@@ -81,8 +82,11 @@ public sealed class MainMenuStandIn : CachedComponent
         isUpdatingContent = false;
         Enabled = false;
         var level = ProfileManager.CurrentProfile?.CurrentLevelInfo ?? RegionManager.GetFirstLevelInfo();
+        // On the first arrival only: a road back from a level has shown the map itself, and then the stand-in
+        // goes on into the current level as before, until the level-end screens and the preloader exist.
+        var isFirstArrival = !UIManager.IsShown(UIPanelType.UIMapPanel);
         var hasMap = ResourcesManager.GetUiTemplate(nameof(UIPanelType.UIMapPanel)) != null;
-        if (hasMap && level != null && !level.IsLessOrEqualTo(RegionManager.GetFirstLevelInfo()))
+        if (hasMap && isFirstArrival && level != null && !level.IsLessOrEqualTo(RegionManager.GetFirstLevelInfo()))
         {
             UIManager.Show(UIPanelType.UIMapPanel);
             return;
