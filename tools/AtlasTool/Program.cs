@@ -54,7 +54,7 @@ static (Dictionary<string, byte[]> Files, string Summary) AtlasFiles(string fold
         .Concat(SkillBarSprites.All()).Concat(PauseSprites.All())
         .Concat(EncyclopediaSprites.All())
         .Concat(UpgradePackSprites.All(Path.Combine(folder, "..", "..", "Properties", "upgrades.xml")))
-        .Concat(VideoSprites.All()).Concat(TutorialSprites.All()).Concat(FlowSprites.All()).ToList();
+        .Concat(VideoSprites.All()).Concat(TutorialSprites.All()).Concat(FlowSprites.All()).Concat(MapSprites.All()).ToList();
     var (cells, height) = ShelfPacker.Pack(sprites, Width);
     var canvas = new Canvas(Width, height);
     foreach (var sprite in sprites)

@@ -60,6 +60,8 @@ public static class GameState
         .Add(typeof(UICrossPromotionView), UICrossPromotionView.ResetState)
         .Add(typeof(Notifications), Notifications.ResetState)
         .Add(typeof(EveryplayManager), EveryplayManager.ResetState)
+        .Add(typeof(UILevelButton), UILevelButton.ResetState)
+        .Add(typeof(UIDifficultyButton), UIDifficultyButton.ResetState)
         .Add(typeof(ComponentSingleton<>), SceneSingletons.ForgetAll)
         .Add(typeof(ZemDebug), ZemDebug.ResetState);
 

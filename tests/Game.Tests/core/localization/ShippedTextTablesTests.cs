@@ -11,7 +11,7 @@ public sealed class ShippedTextTablesTests : IDisposable
     [
         "ArmorTypes", "BuildingMenu", "DamageTypes", "Encyclopedia", "Facebook", "Hud", "Levels", "MainMenu", "MobAbilities", "MobAttributes",
         "MobTypes", "Notifications", "Options", "Pause", "LevelEnd", "SkillTypes", "SkillUpgrades", "TowerAbilities", "TowerAttributes", "TowerTypes",
-        "TowerUpgradeTypes", "TowerUpgrades", "Tutorials",
+        "TowerUpgradeTypes", "TowerUpgrades", "Tutorials", "WorldMap",
     ];
 
     private static readonly string Folder = Path.Combine(PackagedResources.Root, "Localization");

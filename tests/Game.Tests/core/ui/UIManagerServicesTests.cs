@@ -105,7 +105,8 @@ public sealed class UIManagerServicesTests : IDisposable
                 UIPanelType.UIAdPanel, UIPanelType.UICrossPromotionPanel, UIPanelType.UIOurAppsPanel,
                 UIPanelType.UIConnectingPanel, UIPanelType.UIFailedToConnectPanel, UIPanelType.UIFbErrorPanel, UIPanelType.UIRequestSuccessfullPanel,
                 UIPanelType.UIEveryplayPanel, UIPanelType.UITutorialPanel,
-                UIPanelType.UIWinPanel, UIPanelType.UILosePanel, UIPanelType.UIPreloaderPanel, UIPanelType.UILoadingPanel],
+                UIPanelType.UIWinPanel, UIPanelType.UILosePanel, UIPanelType.UIPreloaderPanel, UIPanelType.UILoadingPanel,
+                UIPanelType.UIMapPanel, UIPanelType.UILevelPanel, UIPanelType.UISlotsPanel],
             panelTemplates);
 
         foreach (var type in panelTemplates)

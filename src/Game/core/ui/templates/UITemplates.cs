@@ -56,6 +56,12 @@ public static class UITemplates
         (nameof(UIPanelType.UILosePanel), LosePanelTemplate.Build),
         (nameof(UIPanelType.UIPreloaderPanel), PreloaderPanelTemplate.Build),
         (nameof(UIPanelType.UILoadingPanel), LoadingPanelTemplate.Build),
+        (nameof(UIPanelType.UIMapPanel), MapPanelTemplate.Build),
+        (UIMap.TEMPLATE_NAME, MapPageTemplate.Build),
+        (LevelButtonTemplate.NAME, LevelButtonTemplate.Build),
+        (nameof(UIPanelType.UILevelPanel), LevelPanelTemplate.Build),
+        (UIUserLevelProgressInfo.TEMPLATE_NAME, ProgressRowTemplate.Build),
+        (nameof(UIPanelType.UISlotsPanel), SlotsPanelTemplate.Build),
     ];
 
     /// <summary>The names registered, in registration order.</summary>
