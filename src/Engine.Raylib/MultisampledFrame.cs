@@ -95,6 +95,16 @@ internal sealed unsafe class MultisampledFrame : IDisposable
         bindFramebuffer(Framebuffer, 0);
     }
 
+    /// <summary>The framebuffer the frame is drawn into now: the target, or the window's (0).</summary>
+    public uint Target => isDrawing ? framebuffer : 0;
+
+    /// <summary>Binds the frame's framebuffer again after a pass drew elsewhere.</summary>
+    public void Rebind()
+    {
+        if (isDrawing)
+            bindFramebuffer(Framebuffer, framebuffer);
+    }
+
     public void Dispose() => Release();
 
     /// <summary>Makes or resizes the target; false when there is nothing to draw into (a minimised window) or the driver refused it.</summary>

@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>Puts the level's image effects and their driver on the level camera: blur and glitch start off.</summary>
+public static class LevelCameraEffects
+{
+    public static GameCamera AddTo(Camera camera)
+    {
+        var cameraObject = camera.SceneObject;
+        // The effects run in the order they are switched on; the post-processing is on first, so the blur and the
+        // glitch work on the finished picture.
+        cameraObject.AddComponent<PostProcessing>();
+        cameraObject.AddComponent<Blur>().Enabled = false;
+        cameraObject.AddComponent<GlitchEffect>().Enabled = false;
+        return cameraObject.AddComponent<GameCamera>();
+    }
+}
