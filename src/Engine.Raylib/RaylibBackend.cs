@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IBackend
     private readonly ImageEffectChain effects;
     private readonly IAudioDevice audio;
     private int polledFrames;
+    private int appliedFrameRate;
     private string? screenshotPath;
     private bool hasHadFocus;
     private bool isPaused;
@@ -73,6 +74,8 @@ public sealed class RaylibBackend : IBackend
 
     public void Present()
     {
+        if (Application.targetFrameRate > 0 && Application.targetFrameRate != appliedFrameRate)
+            Raylib.SetTargetFPS(appliedFrameRate = Application.targetFrameRate);
         var camera = Camera.main;
         Raylib.BeginDrawing();
         frame.Begin();

@@ -65,6 +65,8 @@ public static class LevelScene
         LevelField.Create(file.field ?? FieldGenerator.Generate(file));
         new SceneObject("MapView").AddComponent<MapView>();
         new SceneObject("WaveIndicators").AddComponent<UIWaveIndicatorManager>();
+        LevelWeather.Build(file.weather);
+        LevelDecorations.Build(file.decorationArray);
     }
 
     private static void AddLights()
