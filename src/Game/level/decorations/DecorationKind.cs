@@ -11,4 +11,7 @@ public enum DecorationKind
 
     /// <summary>Low mist drifting along, shown only with the camera-effects switch on.</summary>
     Mist,
+
+    /// <summary>Ripples flowing over water, along x.</summary>
+    Water,
 }

@@ -8,6 +8,8 @@ public static class LevelDecorations
 {
     private static readonly Color Wood = new(0.36f, 0.24f, 0.14f);
     private static readonly Color FlameColor = new(1f, 0.62f, 0.2f);
+    private static readonly Color RippleTint = new(1f, 1f, 1f, 0.45f);
+    private const string RipplesTexture = "Textures/Decorations/Ripples";
 
     public static void Build(DecorationData[]? decorations)
     {
@@ -26,6 +28,9 @@ public static class LevelDecorations
                     break;
                 case DecorationKind.Geyser:
                     Geyser(root, at);
+                    break;
+                case DecorationKind.Water:
+                    Water(root, at, decoration);
                     break;
                 case DecorationKind.Mist:
                     Mist(root, at, decoration.look ?? new ParticleLookData());
@@ -80,6 +85,22 @@ public static class LevelDecorations
             spout.Stop();
             geyser.effects.Add(spout);
         }
+    }
+
+    private static void Water(Transform root, Vector3 at, DecorationData water)
+    {
+        var length = water.size?.x ?? 1f;
+        var width = water.size?.y ?? 1f;
+        var surface = Primitives.Create(PrimitiveType.Plane, "Flowing Water", RippleTint);
+        surface.Transform.SetParent(root, false);
+        surface.Transform.Position = at;
+        // The plane is ten units across; one ripple tile per unit.
+        surface.Transform.LocalScale = new Vector3(length / 10f, 1f, width / 10f);
+        var look = surface.GetComponent<MeshRenderer>()!.material;
+        look.texture = RipplesTexture;
+        look.textureScale = new Vector2(length, width);
+        look.unlit = true;
+        surface.AddComponent<ChangeMaterialOffset>().speedX = water.flow;
     }
 
     private static void Mist(Transform root, Vector3 at, ParticleLookData look)

@@ -81,7 +81,7 @@ public static class LevelScene
         var touch = camera.SceneObject.AddComponent<TouchController>();
         touch.boundsMin = new Vector2(settings.boundsMin.x, settings.boundsMin.y);
         touch.boundsMax = new Vector2(settings.boundsMax.x, settings.boundsMax.y);
-        LevelCameraEffects.AddTo(camera);
+        LevelCameraEffects.AddTo(camera, settings.postProcessing);
     }
 
     private static void AddPools()

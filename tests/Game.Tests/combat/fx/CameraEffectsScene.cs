@@ -14,7 +14,7 @@ internal sealed class CameraEffectsScene : IDisposable
         Services.Preferences = new MemoryPreferenceStore();
         PreferenceStore.SetInt(GameCamera.IMAGE_EFFECTS_ENABLED_KEY, imageEffectsPreference);
         var camera = Camera.CreateMain(new Vector3(1f, 10f, -2f), Vector3.Zero, 50f, Color.black);
-        Effects = LevelCameraEffects.AddTo(camera);
+        Effects = LevelCameraEffects.AddTo(camera, new PostProcessingData());
         Controller = new SceneObject("LevelController").AddComponent<LevelController>();
         Controller.Health = 20;
         Tutorial = new SceneObject("Tutorial").AddComponent<TutorialProbe>();
