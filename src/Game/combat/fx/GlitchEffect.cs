@@ -21,10 +21,10 @@ public sealed class GlitchEffect : ImageEffect
     public EffectShader? shader = EffectShader.Find(SHADER_NAME);
 
     private Material? material;
-    private float scale;
+    private float scale = 1f;
 
-    /// <summary>The material the shader draws with, made on first use.</summary>
-    public Material Material => material ??= new Material(shader ?? EffectShader.Find(SHADER_NAME));
+    /// <summary>The material the shader draws with, made on first use with nothing flipped yet.</summary>
+    public Material Material => material ??= Unflipped(new Material(shader ?? EffectShader.Find(SHADER_NAME)));
 
     public override void OnRenderImage(RenderTexture source, RenderTexture? destination)
     {
@@ -67,5 +67,14 @@ public sealed class GlitchEffect : ImageEffect
         }
         look.SetFloat("scale", scale);
         Graphics.Blit(source, destination, look);
+    }
+
+    // A paused game grows no timer, so the first picture must already be whole.
+    private static Material Unflipped(Material look)
+    {
+        look.SetFloat("flip_up", 0f);
+        look.SetFloat("flip_down", 1f);
+        look.SetFloat("displace", 0f);
+        return look;
     }
 }
