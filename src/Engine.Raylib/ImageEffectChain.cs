@@ -23,6 +23,7 @@ internal sealed unsafe class ImageEffectChain : IImageBlitter, IDisposable
     private readonly Dictionary<RenderTexture, GpuRenderTexture> targets = new();
     private readonly Dictionary<EffectShader, ImageEffectProgram[]> programs = new();
     private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
+    private readonly List<ImageEffect> running = [];
     private readonly GpuTexture noise;
     private RenderTexture? source;
     private GpuRenderTexture frameTarget;
@@ -57,24 +58,25 @@ internal sealed unsafe class ImageEffectChain : IImageBlitter, IDisposable
         bindFramebuffer(Framebuffer, 0);
         frameTarget = new GpuRenderTexture { Id = frame.Target, Texture = new GpuTexture { Width = width, Height = height } };
 
-        var picture = source!;
-        var effects = ImageEffect.AllEnabled;
-        var last = LastIndexOn(camera);
-        for (var i = 0; i <= last; i++)
+        // Taken apart first: an effect that cannot run switches itself off, which changes the list of enabled ones.
+        running.Clear();
+        var enabled = ImageEffect.AllEnabled;
+        for (var i = 0; i < enabled.Count; i++)
         {
-            var effect = effects[i];
-            if (effect.SceneObject != camera.SceneObject)
-                continue;
-            var into = i == last ? null : RenderTexture.GetTemporary(width, height);
-            effect.OnRenderImage(picture, into);
+            if (enabled[i].SceneObject == camera.SceneObject)
+                running.Add(enabled[i]);
+        }
+        var picture = source!;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var into = i == running.Count - 1 ? null : RenderTexture.GetTemporary(width, height);
+            running[i].OnRenderImage(picture, into);
             if (picture != source)
                 RenderTexture.ReleaseTemporary(picture);
             if (into != null)
                 picture = into;
-            // An effect may switch itself off while it runs; the list is then one shorter.
-            if (last >= effects.Count)
-                last = effects.Count - 1;
         }
+        running.Clear();
         frame.Rebind();
     }
 
@@ -111,17 +113,6 @@ internal sealed unsafe class ImageEffectChain : IImageBlitter, IDisposable
         programs.Clear();
         textures.Dispose();
         Raylib.UnloadTexture(noise);
-    }
-
-    private static int LastIndexOn(Camera camera)
-    {
-        var effects = ImageEffect.AllEnabled;
-        for (var i = effects.Count - 1; i >= 0; i--)
-        {
-            if (effects[i].SceneObject == camera.SceneObject)
-                return i;
-        }
-        return -1;
     }
 
     // A new window size drops every texture of the old one; the effects ask for new ones of the new size.

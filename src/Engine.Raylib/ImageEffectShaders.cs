@@ -47,19 +47,19 @@ internal static class ImageEffectShaders
         }
         """;
 
+    // Nine taps of a Gaussian from five fetches: each off-centre fetch lands between two taps and the filtering
+    // blends them, which is what keeps the pass cheap on a software renderer.
     private const string BlurAlong = Head + """
         uniform vec4 _Parameter;
-        const float weights[4] = float[](0.324, 0.232, 0.0855, 0.0205);
         void main()
         {
             vec2 step = AXIS * _TexelSize.xy * _Parameter.x / 3.0;
-            vec4 sum = texture(texture0, fragTexCoord) * weights[0];
-            for (int i = 1; i < 4; i++)
-            {
-                sum += texture(texture0, fragTexCoord + step * float(i)) * weights[i];
-                sum += texture(texture0, fragTexCoord - step * float(i)) * weights[i];
-            }
-            finalColor = vec4(sum.rgb, 1.0);
+            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.2270270270;
+            sum += texture(texture0, fragTexCoord + step * 1.3846153846).rgb * 0.3162162162;
+            sum += texture(texture0, fragTexCoord - step * 1.3846153846).rgb * 0.3162162162;
+            sum += texture(texture0, fragTexCoord + step * 3.2307692308).rgb * 0.0702702703;
+            sum += texture(texture0, fragTexCoord - step * 3.2307692308).rgb * 0.0702702703;
+            finalColor = vec4(sum, 1.0);
         }
         """;
 
