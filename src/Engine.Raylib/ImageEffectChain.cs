@@ -7,8 +7,8 @@ namespace Engine;
 
 /// <summary>
 /// Runs the camera's image effects over the drawn scene: the frame is copied into a texture, each effect draws it into
-/// the next (the last one into the frame again), and the interface is drawn over the result afterwards. Only a camera
-/// with an enabled effect pays for any of it.
+/// the next (the last one into the window), and the interface is drawn over the result afterwards. Only a camera with
+/// an enabled effect pays for any of it.
 /// </summary>
 internal sealed unsafe class ImageEffectChain : IImageBlitter, IDisposable
 {
@@ -56,7 +56,8 @@ internal sealed unsafe class ImageEffectChain : IImageBlitter, IDisposable
         bindFramebuffer(DrawFramebuffer, copy.Id);
         blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit, Nearest);
         bindFramebuffer(Framebuffer, 0);
-        frameTarget = new GpuRenderTexture { Id = frame.Target, Texture = new GpuTexture { Width = width, Height = height } };
+        frame.Leave();
+        frameTarget = new GpuRenderTexture { Id = 0, Texture = new GpuTexture { Width = width, Height = height } };
 
         // Taken apart first: an effect that cannot run switches itself off, which changes the list of enabled ones.
         running.Clear();
@@ -77,7 +78,6 @@ internal sealed unsafe class ImageEffectChain : IImageBlitter, IDisposable
                 picture = into;
         }
         running.Clear();
-        frame.Rebind();
     }
 
     public void Blit(RenderTexture from, RenderTexture? to, Material? material, int pass)

@@ -98,11 +98,17 @@ internal sealed unsafe class MultisampledFrame : IDisposable
     /// <summary>The framebuffer the frame is drawn into now: the target, or the window's (0).</summary>
     public uint Target => isDrawing ? framebuffer : 0;
 
-    /// <summary>Binds the frame's framebuffer again after a pass drew elsewhere.</summary>
-    public void Rebind()
+    /// <summary>
+    /// Ends the target early, unresolved, and draws the rest of the frame straight into the window: the image effects
+    /// have taken the picture and write the window whole, which spares filling and resolving the samples again.
+    /// </summary>
+    public void Leave()
     {
-        if (isDrawing)
-            bindFramebuffer(Framebuffer, framebuffer);
+        if (!isDrawing)
+            return;
+        isDrawing = false;
+        Rlgl.DrawRenderBatchActive();
+        bindFramebuffer(Framebuffer, 0);
     }
 
     public void Dispose() => Release();
