@@ -13,6 +13,8 @@ if (args is [ParticleDrawBenchmark.Command])
     return ParticleDrawBenchmark.Run();
 if (args is [HealthBarsBenchmark.Command])
     return HealthBarsBenchmark.Run();
+if (args is [ImageEffectsBenchmark.Command])
+    return ImageEffectsBenchmark.Run();
 if (args is [UiDrawBenchmark.Command])
     return UiDrawBenchmark.Run();
 

@@ -95,6 +95,22 @@ internal sealed unsafe class MultisampledFrame : IDisposable
         bindFramebuffer(Framebuffer, 0);
     }
 
+    /// <summary>The framebuffer the frame is drawn into now: the target, or the window's (0).</summary>
+    public uint Target => isDrawing ? framebuffer : 0;
+
+    /// <summary>
+    /// Ends the target early, unresolved, and draws the rest of the frame straight into the window: the image effects
+    /// have taken the picture and write the window whole, which spares filling and resolving the samples again.
+    /// </summary>
+    public void Leave()
+    {
+        if (!isDrawing)
+            return;
+        isDrawing = false;
+        Rlgl.DrawRenderBatchActive();
+        bindFramebuffer(Framebuffer, 0);
+    }
+
     public void Dispose() => Release();
 
     /// <summary>Makes or resizes the target; false when there is nothing to draw into (a minimised window) or the driver refused it.</summary>

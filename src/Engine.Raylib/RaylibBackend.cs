@@ -15,8 +15,10 @@ public sealed class RaylibBackend : IBackend
     private readonly FontLibrary fonts = new();
     private readonly UiRenderer interfaceRenderer;
     private readonly MultisampledFrame frame;
+    private readonly ImageEffectChain effects;
     private readonly IAudioDevice audio;
     private int polledFrames;
+    private int appliedFrameRate;
     private string? screenshotPath;
     private bool hasHadFocus;
     private bool isPaused;
@@ -44,6 +46,8 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetTargetFPS(targetFps);
         Raylib.SetWindowMinSize(320, 180);
         frame = new MultisampledFrame();
+        effects = new ImageEffectChain();
+        Graphics.Blitter = effects;
         renderer = new SceneRenderer();
         interfaceRenderer = new UiRenderer(fonts);
         TextMeasurement.Measurer = fonts;
@@ -70,6 +74,8 @@ public sealed class RaylibBackend : IBackend
 
     public void Present()
     {
+        if (Application.targetFrameRate > 0 && Application.targetFrameRate != appliedFrameRate)
+            Raylib.SetTargetFPS(appliedFrameRate = Application.targetFrameRate);
         var camera = Camera.main;
         Raylib.BeginDrawing();
         frame.Begin();
@@ -78,6 +84,8 @@ public sealed class RaylibBackend : IBackend
             camera.aspect = Screen.aspect;
             Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
             renderer.Draw(camera);
+            if (effects.IsAvailable && ImageEffect.AnyOn(camera))
+                effects.Run(camera, frame);
         }
         else
         {
@@ -100,6 +108,8 @@ public sealed class RaylibBackend : IBackend
         renderer.Dispose();
         interfaceRenderer.Dispose();
         frame.Dispose();
+        Graphics.Blitter = null;
+        effects.Dispose();
         // Labels measured after the window is gone fall back to the headless measure.
         TextMeasurement.Measurer = null;
         fonts.Dispose();

@@ -18,6 +18,9 @@ public sealed class Camera : Component
     /// <summary>Layers this camera draws.</summary>
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>Asked for by effects that read depth; the window always draws with a depth buffer.</summary>
+    public bool rendersDepthTexture { get; set; }
+
     /// <summary>Width over height of the view; the backend keeps it equal to the window's.</summary>
     public float aspect { get; set; } = 16f / 9f;
 

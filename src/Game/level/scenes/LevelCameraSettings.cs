@@ -9,4 +9,7 @@ public sealed class LevelCameraSettings
     public float fieldOfView = 50f;
     public SerializableVector2 boundsMin = new(0f, 0f);
     public SerializableVector2 boundsMax = new(19f, 14f);
+
+    /// <summary>The picture's finish; none leaves the picture as drawn.</summary>
+    public PostProcessingData? postProcessing;
 }

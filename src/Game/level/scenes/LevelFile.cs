@@ -16,6 +16,11 @@ public sealed class LevelFile
     public int height = 15;
     public LevelCameraSettings camera = new();
 
+    /// <summary>The scene's weather objects and its decorations, all shown only while the camera-effects switch allows.</summary>
+    public WeatherData? weather;
+
+    public DecorationData[]? decorationArray;
+
     /// <summary>The level's ground, kept in a field file of its own beside the level file; none makes it from the layout.</summary>
     [NotStored]
     public FieldData? field;

@@ -65,6 +65,8 @@ public static class LevelScene
         LevelField.Create(file.field ?? FieldGenerator.Generate(file));
         new SceneObject("MapView").AddComponent<MapView>();
         new SceneObject("WaveIndicators").AddComponent<UIWaveIndicatorManager>();
+        LevelWeather.Build(file.weather);
+        LevelDecorations.Build(file.decorationArray);
     }
 
     private static void AddLights()
@@ -79,6 +81,7 @@ public static class LevelScene
         var touch = camera.SceneObject.AddComponent<TouchController>();
         touch.boundsMin = new Vector2(settings.boundsMin.x, settings.boundsMin.y);
         touch.boundsMax = new Vector2(settings.boundsMax.x, settings.boundsMax.y);
+        LevelCameraEffects.AddTo(camera, settings.postProcessing);
     }
 
     private static void AddPools()

@@ -24,7 +24,7 @@ public sealed partial class UITutorialPanel
 
     public void showTutorialAnimation(string? anIdentifier)
     {
-        OnShowPanel?.Invoke();
+        AnnounceShown();
         if (tutorialAnimator != null && tutorialAnimator.showTutorial())
             ShowBlockScreen(false, true);
         else
@@ -51,7 +51,7 @@ public sealed partial class UITutorialPanel
     {
         StopPanelRoutines();
         tutorialAnimator?.cleanUp();
-        OnHidePanel?.Invoke();
+        AnnounceHidden();
         TutorialFinished?.Invoke(anIdentifier ?? string.Empty);
         Hide();
         HideBlockScreen();

@@ -131,6 +131,12 @@ public sealed partial class UITutorialPanel : UIBasePanel, ITutorialPanel
             CorrectDepth(widget);
     }
 
+    /// <summary>Tells the level's panels and the camera that the slideshow covers the level now.</summary>
+    internal static void AnnounceShown() => OnShowPanel?.Invoke();
+
+    /// <summary>Tells them the slideshow is gone.</summary>
+    internal static void AnnounceHidden() => OnHidePanel?.Invoke();
+
     internal static void ResetState()
     {
         OnShowPanel = null;

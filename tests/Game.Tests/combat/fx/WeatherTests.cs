@@ -1,0 +1,71 @@
+using Engine;
+
+namespace Game.Tests;
+
+[Collection("Game")]
+public sealed class WeatherTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+    private readonly FXController weather;
+
+    public WeatherTests()
+    {
+        MainSettings.CameraFX = true;
+        weather = LevelWeather.Build(new WeatherData { rain = new ParticleLookData(), snow = new ParticleLookData(), mist = new ParticleLookData { active = false } });
+    }
+
+    public void Dispose()
+    {
+        MainSettings.CameraFX = true;
+        game.Dispose();
+    }
+
+    [Fact]
+    public void TheRootHeldOffByTheSceneComesOnTheFirstFrameAndFollowsTheSwitchOnTheNextFrame()
+    {
+        Assert.False(weather.allEffects!.ActiveSelf);
+        game.Frame();
+        Assert.True(weather.allEffects.ActiveSelf);
+
+        MainSettings.CameraFX = false;
+        game.Frame();
+        Assert.False(weather.allEffects.ActiveSelf);
+        Assert.False(weather.rain!.ActiveInHierarchy);
+
+        MainSettings.CameraFX = true;
+        game.Frame();
+        Assert.True(weather.rain.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void SwitchingTheSnowOffHidesOnlyTheSnowAndAMissingWeatherObjectReadsOff()
+    {
+        game.Frame();
+
+        weather.SnowState = false;
+
+        Assert.False(weather.snow!.ActiveInHierarchy);
+        Assert.True(weather.RainState);
+        Assert.False(weather.MistState);
+        Assert.False(weather.AshState);
+        weather.AshState = true;
+        Assert.Null(weather.ash);
+    }
+
+    [Fact]
+    public void ALocalEffectFollowsTheSwitchAndIsLeftAsTheSceneHoldsItWhileTheSwitchStaysOff()
+    {
+        MainSettings.CameraFX = false;
+        var effect = new SceneObject("Sparkles");
+        var local = new SceneObject("Local").AddComponent<LocalFXController>();
+        local.effectObject = effect;
+        game.Frames(2);
+        Assert.True(effect.ActiveSelf);
+
+        MainSettings.CameraFX = true;
+        game.Frame();
+        MainSettings.CameraFX = false;
+        game.Frame();
+        Assert.False(effect.ActiveSelf);
+    }
+}
