@@ -16,6 +16,8 @@ public sealed class EncyclopediaOptionsWindowTests : IDisposable
     private const string RightPageClick = "574,380@150";
     private const string SwitchClick = "1070,632@150";
     private const string BackClick = "210,632@180";
+    private const int BackX = 210;
+    private const int BackY = 632;
     private const int ResumeX = 640;
     private const int ResumeY = 199;
     private const int RightArrowX = 574;
@@ -68,7 +70,7 @@ public sealed class EncyclopediaOptionsWindowTests : IDisposable
         var pause = PngImage.Load(back);
         output.WriteLine($"page 2: dots {page[FirstDotX, DotsY]} {page[SecondDotX, DotsY]}, arrows {page[LeftArrowX, ArrowY]} {page[RightArrowX, ArrowY]}; "
             + $"towers: wood {Count(tower, FirstTowerX, IsWood)} {Count(tower, SecondTowerX, IsWood)}, wire {Count(tower, FirstTowerX, IsWire)} {Count(tower, SecondTowerX, IsWire)}, "
-            + $"right arrow {tower[RightArrowX, ArrowY]}; back: resume {pause[ResumeX, ResumeY]}");
+            + $"right arrow {tower[RightArrowX, ArrowY]}; back: resume {pause[ResumeX, ResumeY]}, back button {pause[BackX, BackY]}");
 
         Assert.True(IsGold(page[SecondDotX, DotsY]), "The second page's dot is not lit after the right arrow.");
         Assert.False(IsGold(page[FirstDotX, DotsY]), "The first page's dot stays lit on the second page.");
@@ -77,7 +79,8 @@ public sealed class EncyclopediaOptionsWindowTests : IDisposable
         Assert.True(Count(tower, FirstTowerX, IsWood) > 100, "The open first arrow tower is not shown in its colours.");
         Assert.True(Count(tower, SecondTowerX, IsWire) > 100 && Count(tower, SecondTowerX, IsWood) == 0, "The locked second arrow tower is not a wireframe.");
         Assert.True(IsGold(pause[ResumeX, ResumeY]), "Back from the encyclopedias did not bring the pause panel back.");
-        Assert.False(IsGold(pause[RightArrowX, ArrowY]), "The mob encyclopedia is still shown after Back.");
+        // Its Back button stands outside the pause panel's box: gold there means an encyclopedia is still up.
+        Assert.False(IsGold(pause[BackX, BackY]), "An encyclopedia is still shown after Back.");
     }
 
     [Fact]
@@ -88,9 +91,9 @@ public sealed class EncyclopediaOptionsWindowTests : IDisposable
         Directory.CreateDirectory(folder);
         var variables = new Dictionary<string, string> { ["TD_DATA_DIR"] = folder };
 
-        // The game goes through the main menu into its level first; the later pause clicks land on the open panel's dim.
-        var run = ProgramRun.Start(["--frames", "600", "--click", "1233,38@300", "--click", "1233,38@360", "--click", "1233,38@420",
-            "--click", "470,510@480", "--click", $"{ResumeX},{ResumeY}@540"], variables);
+        // The game goes through the preloader into its first level, whose welcome is answered first.
+        var run = ProgramRun.Start(["--frames", "900", "--click", "920,528@680", "--click", "1233,38@720",
+            "--click", "470,510@780", "--click", $"{ResumeX},{ResumeY}@830"], variables);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var file = Path.Combine(folder, MainSettings.SETTINGS_FILE_NAME);

@@ -6,8 +6,10 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class FlowWindowTests : IDisposable
 {
-    // In the 1280x720 window: the HUD's pause button at the top right, and on the open pause panel the resume
+    // In the 1280x720 window: the first level's welcome dialog with its continue button at the bottom right (a new
+    // player meets the tutorial), the HUD's pause button at the top right, and on the open pause panel the resume
     // button near the top of its box and the map button to the right below it.
+    private const string WelcomeContinueClick = "920,528@680";
     private const string PausedFrames = "760";
     private const string PauseClick = "1233,38@720";
     private const string ResumeClick = "640,199@760";
@@ -47,8 +49,8 @@ public sealed class FlowWindowTests : IDisposable
         Directory.CreateDirectory(roadData);
 
         var preloaderRun = ProgramRun.Start(["--frames", "40", "--screenshot", preloaderShot]);
-        var pausedRun = ProgramRun.Start(["--frames", PausedFrames, "--click", PauseClick, "--screenshot", pausedShot]);
-        var roadRun = ProgramRun.Start(["--frames", "1000", "--click", PauseClick, "--click", ResumeClick, "--click", PauseAgainClick, "--click", MapClick],
+        var pausedRun = ProgramRun.Start(["--frames", PausedFrames, "--click", WelcomeContinueClick, "--click", PauseClick, "--screenshot", pausedShot]);
+        var roadRun = ProgramRun.Start(["--frames", "1000", "--click", WelcomeContinueClick, "--click", PauseClick, "--click", ResumeClick, "--click", PauseAgainClick, "--click", MapClick],
             new Dictionary<string, string> { ["TD_DATA_DIR"] = roadData });
 
         foreach (var run in new[] { preloaderRun, pausedRun, roadRun })
