@@ -21,6 +21,9 @@ public sealed class LevelFile
 
     public DecorationData[]? decorationArray;
 
+    /// <summary>The picture slideshow shown when the level starts (its folder under "Tutorials"); none for none.</summary>
+    public string? tutorial;
+
     /// <summary>The level's ground, kept in a field file of its own beside the level file; none makes it from the layout.</summary>
     [NotStored]
     public FieldData? field;

@@ -67,6 +67,21 @@ public static class LevelScene
         new SceneObject("WaveIndicators").AddComponent<UIWaveIndicatorManager>();
         LevelWeather.Build(file.weather);
         LevelDecorations.Build(file.decorationArray);
+        AddSlideshow(file.tutorial);
+    }
+
+    // Shown on the interface to a player who answers it. The identifier names a folder of pictures: a plain name only,
+    // nothing that could reach out of it.
+    private static void AddSlideshow(string? identifier)
+    {
+        if (string.IsNullOrEmpty(identifier) || GameEventManager.IsTutorialSkipped || !GameManager.HasInterface)
+            return;
+        if (!identifier.All(char.IsAsciiLetterOrDigit))
+        {
+            ZemDebug.LogWarning($"The level's slideshow \"{identifier}\" is not a plain name; the level shows none.");
+            return;
+        }
+        new SceneObject("TutorialManager").AddComponent<TutorialManager>().tutorialIdentifier = identifier;
     }
 
     private static void AddLights()
