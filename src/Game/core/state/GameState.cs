@@ -51,9 +51,12 @@ public static class GameState
         .Add(typeof(TowerLookData), TowerLookData.ResetState)
         .Add(typeof(TowerStats), TowerStats.Reset)
         .Add(typeof(GameCamera), GameCamera.ResetState)
-        .Add(typeof(UIHelpMobButton), UIHelpMobButton.ResetState)
+        .Add(typeof(UIHelpEntryButton<>), static () =>
+        {
+            UIHelpEntryButton<UIHelpMobButton>.ResetState();
+            UIHelpEntryButton<UIHelpTowerButton>.ResetState();
+        })
         .Add(typeof(UIHelpMobRegionToggle), UIHelpMobRegionToggle.ResetState)
-        .Add(typeof(UIHelpTowerButton), UIHelpTowerButton.ResetState)
         .Add(typeof(UIUpgradeLineButton<>), UIUpgradePanel.ForgetSelections)
         .Add(typeof(ServiceSettings), ServiceSettings.ResetState)
         .Add(typeof(PromotionManager), PromotionManager.ResetState)

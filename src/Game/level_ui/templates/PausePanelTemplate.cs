@@ -12,8 +12,6 @@ internal static class PausePanelTemplate
     private const string TextGroup = "Pause";
     private const int Width = 640;
     private const int Height = 590;
-    private const int SwitchSize = 76;
-    private const int SwitchIconSize = 46;
 
     public static SceneObject Build()
     {
@@ -33,9 +31,9 @@ internal static class PausePanelTemplate
         pause.buttonUpgrade = TextButton(box, "Upgrades", 0f, -26f, 184, 60, "Upgrades");
         pause.buttonVideos = TextButton(box, "Videos", 196f, -26f, 184, 60, "Videos");
 
-        pause.toggleMusic = Switch(box, "Music", -170f, PauseSprites.Music, "Music");
-        pause.toggleSound = Switch(box, "Sound", 0f, PauseSprites.Sound, "Sound");
-        pause.toggleEffects = Switch(box, "Effects", 170f, PauseSprites.Effects, "Effects");
+        pause.toggleMusic = FeatureSwitchTemplate.Build(box, "Music", -170f, -150f, PauseSprites.Music, TextGroup, "Music", 160);
+        pause.toggleSound = FeatureSwitchTemplate.Build(box, "Sound", 0f, -150f, PauseSprites.Sound, TextGroup, "Sound", 160);
+        pause.toggleEffects = FeatureSwitchTemplate.Build(box, "Effects", 170f, -150f, PauseSprites.Effects, TextGroup, "Effects", 160);
         return root;
     }
 
@@ -47,18 +45,5 @@ internal static class PausePanelTemplate
         var button = owner.AddComponent<Button>();
         UiBuild.LocalizedLabel(UiBuild.Child(owner, "Label"), TextGroup, textKey, width - 24, height - 18, 30, 3, UiBuild.TextDark);
         return button;
-    }
-
-    /// <summary>A round switch with the feature's picture and its name below; when on, a red bar crosses the picture out.</summary>
-    private static Toggle Switch(SceneObject parent, string name, float x, string icon, string textKey)
-    {
-        var owner = UiBuild.Child(parent, name, x, -150f);
-        UiBuild.Sprite(owner, HudSprites.Button, SwitchSize, SwitchSize, 2);
-        UiBuild.Sprite(UiBuild.Child(owner, "Icon"), icon, SwitchIconSize, SwitchIconSize, 3);
-        var off = UiBuild.Sprite(UiBuild.Child(owner, "Off"), PauseSprites.Off, SwitchIconSize + 8, SwitchIconSize + 8, 4);
-        UiBuild.LocalizedLabel(UiBuild.Child(owner, "Label", 0f, -SwitchSize * 0.5f - 22f), TextGroup, textKey, 160, 36, 26, 3, UiBuild.TextLight);
-        var toggle = owner.AddComponent<Toggle>();
-        toggle.Checkmark = off;
-        return toggle;
     }
 }

@@ -6,13 +6,11 @@ namespace Game;
 /// The mob encyclopedia: a region's mobs on pages of a grid, the met ones with their icon and attributes on a tap,
 /// the others as wireframes. Switch trades places with the tower encyclopedia; Back returns to the opener.
 /// </summary>
-public sealed class UIHelpMobPanel : UIBasePanel, IUIElementOwner
+public sealed class UIHelpMobPanel : UIHelpPanel, IUIElementOwner
 {
     public UIMobInfo? mobInfo;
     public UIHelpMobGrid? mobGrid;
 
-    public Button? buttonBack;
-    public Button? buttonSwitch;
     public Button? buttonForest;
     public Button? buttonSwamp;
     public Button? buttonIcyMountains;
@@ -22,14 +20,9 @@ public sealed class UIHelpMobPanel : UIBasePanel, IUIElementOwner
 
     public override UIPanelType PanelType => UIPanelType.UIHelpMobPanel;
 
-    public override int MaxDepth => base.MaxDepth + 1;
+    protected override UIDescriptionBox? InfoPane => mobInfo;
 
-    public override void SetDepth(int depth)
-    {
-        base.SetDepth(depth);
-        if (mobInfo?.panel != null)
-            mobInfo.panel.Depth = depth + 1;
-    }
+    protected override UIPanelType OtherEncyclopedia => UIPanelType.UIHelpTowerPanel;
 
     public void OnForest() => mobGrid?.Show(RegionTypes.Forest);
 
@@ -38,11 +31,6 @@ public sealed class UIHelpMobPanel : UIBasePanel, IUIElementOwner
     public void OnIcyMountains() => mobGrid?.Show(RegionTypes.IcyMountains);
 
     public void OnVolcanicArea() => mobGrid?.Show(RegionTypes.VolcanicArea);
-
-    /// <summary>The tower encyclopedia takes this panel's place and inherits its way back.</summary>
-    public void OnSwitch() => HelpPanelSwitch.Switch(this, UIPanelType.UIHelpTowerPanel);
-
-    public override void OnEscape() => ShowPrevious(0);
 
     public SceneObject? FindUIElement(UIElementTypes element, UIElementQuery query) => element switch
     {

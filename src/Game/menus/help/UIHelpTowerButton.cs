@@ -3,47 +3,29 @@ using Engine;
 namespace Game;
 
 /// <summary>A tower of the encyclopedia's tree: one the profile has shows its icon and fills the info pane on a tap; the others are wireframes and take no taps.</summary>
-public sealed class UIHelpTowerButton : CachedComponent
+public sealed class UIHelpTowerButton : UIHelpEntryButton<UIHelpTowerButton>
 {
-    private static UIHelpTowerButton? lastPressed;
-
     public Sprite? towerIcon;
-    public Sprite? highlight;
     public TowerTypes towerType;
 
     private readonly Action<Profile?> onProfileChanged;
     private UIHelpTowerPanel? cachedTowerPanel;
-    private bool isActive;
-    private bool isAccessable;
 
     public UIHelpTowerButton() => onProfileChanged = _ => Refresh();
 
-    public bool IsLocked => !isAccessable;
+    protected override Sprite? Icon => towerIcon;
 
-    public bool IsSelected => isActive;
+    protected override string EntryName => towerType.ToString();
 
-    /// <summary>The selected button; none once its panel is gone.</summary>
-    public static UIHelpTowerButton? LastPressed => lastPressed.IsAlive() ? lastPressed : null;
+    protected override bool IsKnown => ProfileManager.CurrentProfile?.HasTower(towerType) ?? false;
+
+    protected override bool IsFirstEntry => towerType == TowerTypes.none;
 
     private UIHelpTowerPanel? TowerPanel => cachedTowerPanel.IsAlive() ? cachedTowerPanel : (cachedTowerPanel = UIManager.GetPanel<UIHelpTowerPanel>());
 
-    internal static void ResetState() => lastPressed = null;
+    protected override void ShowInfo() => TowerPanel?.towerInfo?.Show(towerType);
 
-    public void SetActiveState(bool state)
-    {
-        isActive = state;
-        UIExtensions.SetActive(highlight, state);
-    }
-
-    public void OnClick()
-    {
-        if (isActive || !isAccessable)
-            return;
-        LastPressed?.SetActiveState(false);
-        SetActiveState(true);
-        TowerPanel?.towerInfo?.Show(towerType);
-        lastPressed = this;
-    }
+    protected override void HideInfo() => TowerPanel?.towerInfo?.Hide();
 
     protected override void OnCreate()
     {
@@ -56,36 +38,5 @@ public sealed class UIHelpTowerButton : CachedComponent
     {
         base.OnDestroyed();
         ProfileManager.OnCurrentProfileChanged.RemoveListener(onProfileChanged);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Refresh();
-    }
-
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        if (towerType == TowerTypes.none)
-            OnClick();
-    }
-
-    // Showing the panel or the tab again drops the selection and empties the pane.
-    private void Refresh()
-    {
-        isAccessable = ProfileManager.CurrentProfile?.HasTower(towerType) ?? false;
-        var hitArea = sceneObject.GetComponent<HitArea>();
-        if (hitArea != null)
-            hitArea.Enabled = isAccessable;
-        if (towerIcon != null)
-            towerIcon.SpriteName = HelpIcons.Name(towerType.ToString(), isAccessable);
-        if (lastPressed == this)
-        {
-            lastPressed = null;
-            TowerPanel?.towerInfo?.Hide();
-            isActive = false;
-        }
-        UIExtensions.SetActive(highlight, isActive);
     }
 }

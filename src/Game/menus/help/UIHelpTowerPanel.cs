@@ -7,39 +7,28 @@ namespace Game;
 /// icon and description on a tap, the others as wireframes. Reached by the mob encyclopedia's Switch; its own Switch
 /// goes back there, and Back returns to whoever opened the mob encyclopedia.
 /// </summary>
-public sealed class UIHelpTowerPanel : UIBasePanel, IUIElementOwner
+public sealed class UIHelpTowerPanel : UIHelpPanel, IUIElementOwner
 {
     public UITowerInfo? towerInfo;
     public UITowersTree? arrowTowers;
     public UITowersTree? cannonTowers;
     public UITowersTree? mageTowers;
 
-    public Button? buttonBack;
-    public Button? buttonSwitch;
     public Button? buttonArrow;
     public Button? buttonCannon;
     public Button? buttonMage;
 
     public override UIPanelType PanelType => UIPanelType.UIHelpTowerPanel;
 
-    public override int MaxDepth => base.MaxDepth + 1;
+    protected override UIDescriptionBox? InfoPane => towerInfo;
 
-    public override void SetDepth(int depth)
-    {
-        base.SetDepth(depth);
-        if (towerInfo?.panel != null)
-            towerInfo.panel.Depth = depth + 1;
-    }
+    protected override UIPanelType OtherEncyclopedia => UIPanelType.UIHelpMobPanel;
 
     public void OnArrowTowers() => ShowTree(arrowTowers);
 
     public void OnCannonTowers() => ShowTree(cannonTowers);
 
     public void OnMageTowers() => ShowTree(mageTowers);
-
-    public void OnSwitch() => HelpPanelSwitch.Switch(this, UIPanelType.UIHelpMobPanel);
-
-    public override void OnEscape() => ShowPrevious(0);
 
     public SceneObject? FindUIElement(UIElementTypes element, UIElementQuery query) => element switch
     {

@@ -13,8 +13,6 @@ internal static class OptionsPanelTemplate
     public const string TextGroup = "Options";
     private const int Width = 820;
     private const int Height = 620;
-    private const int SwitchSize = 76;
-    private const int SwitchIconSize = 46;
     private const int QualityGroup = 3103;
     private const float LanguageY = -10f;
 
@@ -24,9 +22,9 @@ internal static class OptionsPanelTemplate
         var panel = root.AddComponent<UIOptionsPanel>();
         var box = HelpTemplateParts.Box(root, TextGroup, "Title", Width, Height);
 
-        panel.toggleMusic = Switch(box, "Music", -200f, PauseSprites.Music, "Music");
-        panel.toggleSound = Switch(box, "Sound", 0f, PauseSprites.Sound, "Sound");
-        panel.toggleEffects = Switch(box, "Effects", 200f, PauseSprites.Effects, "Effects");
+        panel.toggleMusic = FeatureSwitchTemplate.Build(box, "Music", -200f, 150f, PauseSprites.Music, TextGroup, "Music", 180);
+        panel.toggleSound = FeatureSwitchTemplate.Build(box, "Sound", 0f, 150f, PauseSprites.Sound, TextGroup, "Sound", 180);
+        panel.toggleEffects = FeatureSwitchTemplate.Build(box, "Effects", 200f, 150f, PauseSprites.Effects, TextGroup, "Effects", 180);
 
         BuildLanguage(box, panel);
         BuildDebugToggles(box, panel);
@@ -35,19 +33,6 @@ internal static class OptionsPanelTemplate
         panel.buttonBack = HelpTemplateParts.TextButton(box, "Back", 0f, -Height * 0.5f + 76f, 240, 60, TextGroup, "Back");
         panel.labelRevision = UiBuild.Label(UiBuild.Child(box, "Revision", 0f, -Height * 0.5f + 26f), Width - 80, 26, 18, 2, UiBuild.TextLight);
         return root;
-    }
-
-    /// <summary>A round switch with the feature's picture and its name below; when on, a red bar crosses the picture out.</summary>
-    private static Toggle Switch(SceneObject box, string name, float x, string icon, string textKey)
-    {
-        var owner = UiBuild.Child(box, name, x, 150f);
-        UiBuild.Sprite(owner, HudSprites.Button, SwitchSize, SwitchSize, 2);
-        UiBuild.Sprite(UiBuild.Child(owner, "Icon"), icon, SwitchIconSize, SwitchIconSize, 3);
-        var off = UiBuild.Sprite(UiBuild.Child(owner, "Off"), PauseSprites.Off, SwitchIconSize + 8, SwitchIconSize + 8, 4);
-        UiBuild.LocalizedLabel(UiBuild.Child(owner, "Label", 0f, -SwitchSize * 0.5f - 22f), TextGroup, textKey, 180, 36, 26, 3, UiBuild.TextLight);
-        var toggle = owner.AddComponent<Toggle>();
-        toggle.Checkmark = off;
-        return toggle;
     }
 
     private static void BuildLanguage(SceneObject box, UIOptionsPanel panel)
