@@ -13,14 +13,7 @@ public sealed class PreloaderDownloadTests : IDisposable
     public PreloaderDownloadTests()
     {
         // The game's own resources, with the build settings of the bed written over them.
-        var packagedRoot = PackagedResources.Root;
-        var fixtureRoot = flow.Game.ResourcesFolder();
-        foreach (var file in Directory.EnumerateFiles(packagedRoot, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(fixtureRoot, Path.GetRelativePath(packagedRoot, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        flow.CopyPackagedResources();
         bed = new BundleTestBed(inGame: flow.Game);
         LevelScenes.RegisterAll();
         bed.WriteBundleFile("1_1", "Levels/Forest_01.json", File.ReadAllText(PackagedResources.FindFile(LevelFiles.PathOf("Forest_01"))!));

@@ -33,6 +33,19 @@ internal sealed class FlowGame : IDisposable
 
     public HeadlessGame Game => game;
 
+    /// <summary>Puts a copy of the game's own resources into the fixture's resources folder.</summary>
+    public void CopyPackagedResources()
+    {
+        var packagedRoot = PackagedResources.Root;
+        var fixtureRoot = game.ResourcesFolder();
+        foreach (var file in Directory.EnumerateFiles(packagedRoot, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(fixtureRoot, Path.GetRelativePath(packagedRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     public string DataPath => game.Sandbox.DataPath;
 
     public string ProfilesPath => Path.Combine(DataPath, ProfileManager.PROFILES_FILE_NAME);
