@@ -59,8 +59,8 @@ public sealed class UILevelPanel : UIBasePanel
         infoButton?.Clicked.Add(OnInfo);
         upgradeButton?.Clicked.Add(OnUpgrade);
         closeButton?.Clicked.Add(OnEscape);
-        OtherScreenButton.EnableWhenBuilt(infoButton, UIPanelType.UIHelpMobPanel);
-        OtherScreenButton.EnableWhenBuilt(upgradeButton, UIPanelType.UIUpgradeTowerPanel);
+        PanelAvailability.EnableFor(infoButton, UIPanelType.UIHelpMobPanel);
+        PanelAvailability.EnableFor(upgradeButton, UIPanelType.UIUpgradeTowerPanel);
     }
 
     protected override void OnEnable()

@@ -66,9 +66,9 @@ public sealed partial class UIMapPanel
         gamesButton?.Clicked.Add(OnGames);
         clearProfileButton?.Clicked.Add(OnClearProfile);
         gameMasterProfileButton?.Clicked.Add(OnGameMasterProfile);
-        OtherScreenButton.EnableWhenBuilt(optionsButton, UIPanelType.UIOptionsPanel);
-        OtherScreenButton.EnableWhenBuilt(upgradeButton, UIPanelType.UIUpgradeTowerPanel);
-        OtherScreenButton.EnableWhenBuilt(gamesButton, UIPanelType.UIOurAppsPanel);
+        PanelAvailability.EnableFor(optionsButton, UIPanelType.UIOptionsPanel);
+        PanelAvailability.EnableFor(upgradeButton, UIPanelType.UIUpgradeTowerPanel);
+        PanelAvailability.EnableFor(gamesButton, UIPanelType.UIOurAppsPanel);
         if (facebookButton != null)
             facebookButton.IsEnabled = false;
         ShowDebugStates();

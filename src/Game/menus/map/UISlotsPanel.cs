@@ -25,6 +25,6 @@ public sealed class UISlotsPanel : UIBasePanel
     {
         base.OnCreate();
         optionsButton?.Clicked.Add(OnOptions);
-        OtherScreenButton.EnableWhenBuilt(optionsButton, UIPanelType.UIOptionsPanel);
+        PanelAvailability.EnableFor(optionsButton, UIPanelType.UIOptionsPanel);
     }
 }
