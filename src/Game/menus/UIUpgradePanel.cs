@@ -88,9 +88,18 @@ public abstract class UIUpgradePanel : UIBasePanel, IUIElementOwner
 
     public abstract void OnSwitch();
 
-    public virtual void OnReset()
+    /// <summary>Refunds every upgrade of the screen's kind the player owns; there is no confirmation step.</summary>
+    public void OnReset()
     {
+        if (ProfileManager.CurrentProfile is not { } current)
+            return;
+        ResetOwnedUpgrades(current);
+        GenerateLists();
+        RefreshLists();
+        SetResetEnabled(false);
     }
+
+    protected abstract void ResetOwnedUpgrades(Profile aProfile);
 
     public abstract SceneObject? FindUIElement(UIElementTypes element, UIElementQuery query);
 

@@ -13,7 +13,7 @@ internal static class UIElementPanels
         UIPanelType.UIWinPanel,           // WinScreenContinueButton
         UIPanelType.UIHudPanel,           // SpeedUpButton
         UIPanelType.UIHudPanel,           // SlowDownButton
-        UIPanelType.UIUpgradeTowerPanel,  // SkillUpgradesButton
+        UIPanelType.UIUpgradeSkillPanel,  // SkillUpgradesButton
         null,                             // UpgradeButton
         UIPanelType.UIHudPanel,           // PauseButton
         UIPanelType.UIPausePanel,         // PauseScreenInfoButton

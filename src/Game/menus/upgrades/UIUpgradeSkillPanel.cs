@@ -11,16 +11,7 @@ public sealed class UIUpgradeSkillPanel : UIUpgradePanel
 
     public override void OnSwitch() => SwitchTo(UIPanelType.UIUpgradeTowerPanel);
 
-    /// <summary>Refunds every owned skill upgrade; there is no confirmation step.</summary>
-    public override void OnReset()
-    {
-        if (ProfileManager.CurrentProfile is not { } current)
-            return;
-        current.ResetSkillUpgrades();
-        GenerateLists();
-        RefreshLists();
-        SetResetEnabled(false);
-    }
+    protected override void ResetOwnedUpgrades(Profile aProfile) => aProfile.ResetSkillUpgrades();
 
     public UISkillUpgradeList? GetList(SkillTypes aSkill) =>
         Array.Find(upgradesLists, list => list is UISkillUpgradeList column && column.upgradeType == aSkill) as UISkillUpgradeList;

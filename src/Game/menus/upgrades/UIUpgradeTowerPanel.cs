@@ -11,24 +11,12 @@ public sealed class UIUpgradeTowerPanel : UIUpgradePanel
 
     public override void OnSwitch() => SwitchTo(UIPanelType.UIUpgradeSkillPanel);
 
-    /// <summary>Refunds every owned tower upgrade; there is no confirmation step.</summary>
-    public override void OnReset()
-    {
-        if (ProfileManager.CurrentProfile is not { } current)
-            return;
-        current.ResetTowerUpgrades();
-        GenerateLists();
-        RefreshLists();
-        SetResetEnabled(false);
-    }
+    protected override void ResetOwnedUpgrades(Profile aProfile) => aProfile.ResetTowerUpgrades();
 
     public UITowerUpgradeList? GetList(TowerUpgradeTypes aLine) =>
         Array.Find(upgradesLists, list => list is UITowerUpgradeList column && column.upgradeType == aLine) as UITowerUpgradeList;
 
-    /// <summary>
-    /// The tutorial's element "SkillUpgradesButton" is routed to this screen but stands for the skill screen's
-    /// switch button, so it is asked there.
-    /// </summary>
+    /// <summary>"TowerUpgradesButton" is this screen's switch button, as "UpgradeTowerSwitchButton" is.</summary>
     public override SceneObject? FindUIElement(UIElementTypes element, UIElementQuery query) => element switch
     {
         UIElementTypes.UpgradeTowerBackButton => buttonBack?.SceneObject,
@@ -36,8 +24,6 @@ public sealed class UIUpgradeTowerPanel : UIUpgradePanel
         UIElementTypes.UpgradeTowerResetButton => buttonReset?.SceneObject,
         UIElementTypes.UpgradeTowerBuyButton => upgradeInfo?.buttonUpgrade?.SceneObject,
         UIElementTypes.UpgradeTowerUpgradeButton => GetList(query.UpgradeLine)?.GetUpgradeButton(query.PackLevel)?.sceneObject,
-        UIElementTypes.SkillUpgradesButton =>
-            (UIManager.GetPanel(UIPanelType.UIUpgradeSkillPanel) as IUIElementOwner)?.FindUIElement(element, query),
         _ => null,
     };
 }
