@@ -20,6 +20,20 @@ public sealed class WeatherTests : IDisposable
         game.Dispose();
     }
 
+    [Theory]
+    [InlineData(300, 300, false)]
+    [InlineData(int.MaxValue, ParticleLookData.MaxParticlesLimit, true)]
+    [InlineData(-5, 0, true)]
+    public void AWeatherObjectsParticleCount_IsKeptWithinTheLimit_WithOneWarningWhenTheFileAsksForMore(int asked, int kept, bool warned)
+    {
+        var lines = new List<string>();
+        ZemDebug.onLog += lines.Add;
+        var system = new ParticleLookData { maxParticles = asked }.Build("Rain", new SceneObject("Weather").Transform);
+
+        Assert.Equal(kept, system.maxParticles);
+        Assert.Equal(warned ? 1 : 0, lines.Count(line => line.Contains("asks for", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void TheRootHeldOffByTheSceneComesOnTheFirstFrameAndFollowsTheSwitchOnTheNextFrame()
     {

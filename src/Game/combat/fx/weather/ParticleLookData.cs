@@ -23,6 +23,9 @@ public sealed class ParticleLookData
     public float size = 0.1f;
     public float gravity;
     public int maxParticles = 300;
+
+    /// <summary>The most particles one weather or decoration object may keep.</summary>
+    public const int MaxParticlesLimit = 5000;
     public string color = "FFFFFFFF";
     public string? texture;
     public bool additive;
@@ -30,6 +33,7 @@ public sealed class ParticleLookData
     /// <summary>A particle system on a new object under the parent, playing; a bad colour is logged and white is used.</summary>
     public ParticleSystem Build(string name, Transform parent)
     {
+        var particleCount = ReadMaxParticles(name);
         var target = new SceneObject(name);
         target.Transform.SetParent(parent, false);
         target.Transform.Position = position?.ToVector3() ?? default;
@@ -43,7 +47,7 @@ public sealed class ParticleLookData
         system.startSpeed = speed;
         system.startSize = size;
         system.gravityModifier = gravity;
-        system.maxParticles = maxParticles;
+        system.maxParticles = particleCount;
         system.startColor = ReadColor(name);
         system.colorOverLifetime = new ParticleGradient(Color.white, Color.white.WithAlpha(0f));
         system.texture = texture;
@@ -51,6 +55,15 @@ public sealed class ParticleLookData
         system.Play();
         target.SetActive(active);
         return system;
+    }
+
+    // The store for all particles is made at once: a damaged file must not ask for millions of them.
+    private int ReadMaxParticles(string name)
+    {
+        if (maxParticles is >= 0 and <= MaxParticlesLimit)
+            return maxParticles;
+        ZemDebug.LogWarning($"The particle object {name} asks for {maxParticles} particles; {MaxParticlesLimit} at most are kept.");
+        return Math.Clamp(maxParticles, 0, MaxParticlesLimit);
     }
 
     private Color ReadColor(string name)
