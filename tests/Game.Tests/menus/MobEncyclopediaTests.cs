@@ -70,7 +70,7 @@ public sealed class MobEncyclopediaTests
     }
 
     [Fact]
-    public void TheSameRegionKeepsItsPage_AnEmptyRegionShowsNoMobs_AndTheFirstRegionStartsAtPageOne()
+    public void TheSameRegionKeepsItsPage_AnotherRegionShowsItsOwnMobsFromPageOne_AndTheFirstRegionStartsAtPageOne()
     {
         using var game = new EncyclopediaSandbox();
         game.OpenFromOpener();
@@ -81,9 +81,11 @@ public sealed class MobEncyclopediaTests
         Assert.Equal(1, grid.CurrentPageIndex);
 
         game.MobPanel.OnSwamp();
-        Assert.Empty(grid.Buttons);
+        var swamp = MobManager.GetMobTypes(RegionTypes.Swamp);
+        Assert.Equal(0, grid.CurrentPageIndex);
+        Assert.Equal(swamp.Take(9), grid.Buttons.Select(button => button.MobType));
         grid.OnRightPage();
-        Assert.Empty(grid.Buttons);
+        Assert.Equal(swamp.Skip(9).Take(9), grid.Buttons.Select(button => button.MobType));
 
         game.MobPanel.OnForest();
         Assert.Equal(0, grid.CurrentPageIndex);

@@ -12,7 +12,7 @@ public static class MobManager
 
     private const string MobsQuery = "//mob";
 
-    private static readonly Dictionary<RegionTypes, List<MobTypes>> regionMobsDictionary = BuildRegionMobs();
+    private static Dictionary<RegionTypes, List<MobTypes>>? regionMobsDictionary;
     private static readonly OrderedDictionary<MobTypes, MobAttributes> mobsDictionary = new();
     private static bool isLoaded;
 
@@ -77,9 +77,12 @@ public static class MobManager
         return mobsDictionary.Remove(aMobType);
     }
 
-    /// <summary>A copy of the region's mob list; empty for a region without one.</summary>
-    public static MobTypes[] GetMobTypes(RegionTypes aRegionType) =>
-        regionMobsDictionary.TryGetValue(aRegionType, out var mobTypes) ? [.. mobTypes] : [];
+    /// <summary>A copy of the region's mob list (from <see cref="RegionMobLists"/>); empty for a region without one.</summary>
+    public static MobTypes[] GetMobTypes(RegionTypes aRegionType)
+    {
+        regionMobsDictionary ??= RegionMobLists.Read();
+        return regionMobsDictionary.TryGetValue(aRegionType, out var mobTypes) ? [.. mobTypes] : [];
+    }
 
     /// <summary>The registry's types in registry order.</summary>
     public static MobTypes[] GetMobTypes()
@@ -91,23 +94,16 @@ public static class MobManager
     /// <summary>Every mob type in ascending order.</summary>
     public static MobTypes[] GetAllMobTypes() => Enum.GetValues<MobTypes>();
 
-    /// <summary>Unread again: the next use reads the file.</summary>
-    internal static void ResetState() => isLoaded = false;
+    /// <summary>Unread again: the next use reads the files.</summary>
+    internal static void ResetState()
+    {
+        isLoaded = false;
+        regionMobsDictionary = null;
+    }
 
     private static void EnsureLoaded()
     {
         if (!isLoaded)
             Load();
-    }
-
-    // The encyclopedia's list: the Forest types only, the other regions have none yet.
-    private static Dictionary<RegionTypes, List<MobTypes>> BuildRegionMobs()
-    {
-        var forest = new List<MobTypes> { MobTypes.Monster_Blocker_M, MobTypes.Monster_Blocker_S };
-        for (var value = (int)MobTypes.Monster_Carrier_Basic; value <= (int)MobTypes.Monster_Regen_S; value++)
-            forest.Add((MobTypes)value);
-        for (var value = (int)MobTypes.Monster_StrongCarrier_XL; value <= (int)MobTypes.Monster_SpeedBooster_Cylinder_S_2; value++)
-            forest.Add((MobTypes)value);
-        return new Dictionary<RegionTypes, List<MobTypes>> { [RegionTypes.Forest] = forest };
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// <summary>
 /// A headless level for mobs: the mob templates registered, a pool manager, and the mob, damage
 /// and look data read afresh (from the packaged files, or from fixture files given here, with the
-/// packaged looks beside them). Physics steps are stepped one per frame.
+/// packaged looks and region lists beside them). Physics steps are stepped one per frame.
 /// </summary>
 internal sealed class MobGame : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed class MobGame : IDisposable
             game.WriteResource("Properties/mobs.xml", mobs ?? "<mobs />");
             game.WriteResource("Properties/damage.xml", damage ?? "<damages />");
             game.WriteResource("Mobs/looks.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Mobs", "looks.json")));
+            game.WriteResource("Mobs/regions.xml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Mobs", "regions.xml")));
         }
         ReadData();
         MobTemplates.Register();

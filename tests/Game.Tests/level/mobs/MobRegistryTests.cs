@@ -100,7 +100,47 @@ public sealed class MobRegistryTests : IDisposable
         Assert.DoesNotContain(MobTypes.Monster_Strong_NoArmor_XL, forest);
         forest[0] = MobTypes.Goblin;
         Assert.Equal(MobTypes.Monster_Blocker_M, MobManager.GetMobTypes(RegionTypes.Forest)[0]);
-        Assert.Empty(MobManager.GetMobTypes(RegionTypes.Swamp));
+        Assert.Equal([MobTypes.Goblin, MobTypes.Zombie], MobManager.GetMobTypes(RegionTypes.Swamp)[..2]);
+        Assert.Equal(16, MobManager.GetMobTypes(RegionTypes.Swamp).Length);
+    }
+
+    [Fact]
+    public void EveryTypeIsInExactlyOneRegionsList_ButTheForestBossWhichTheForestNeverListed()
+    {
+        var listed = Enum.GetValues<RegionTypes>().SelectMany(MobManager.GetMobTypes).ToList();
+
+        Assert.Equal(listed.Distinct(), listed);
+        Assert.Equal(MobManager.GetAllMobTypes().Except([MobTypes.Monster_Boss_Flower]).Order(), listed.Order());
+        Assert.Equal((34, 16, 18, 23), (MobManager.GetMobTypes(RegionTypes.Forest).Length, MobManager.GetMobTypes(RegionTypes.Swamp).Length,
+            MobManager.GetMobTypes(RegionTypes.IcyMountains).Length, MobManager.GetMobTypes(RegionTypes.VolcanicArea).Length));
+        Assert.Contains(MobTypes.Monster_Strong_NoArmor_XL, MobManager.GetMobTypes(RegionTypes.VolcanicArea));
+        Assert.Contains(MobTypes.IceWolf, MobManager.GetMobTypes(RegionTypes.IcyMountains));
+    }
+
+    public static TheoryData<string?, int, string> DamagedRegionLists => new()
+    {
+        { null, 0, "do not exist" },
+        { "<regions><region type=\"Forest\">", 0, "cannot be read" },
+        { "", 0, "cannot be read" },
+        { "<regions><region type=\"Desert\"><mob type=\"Goblin\" /></region><region type=\"Swamp\"><mob type=\"Goblin\" /></region></regions>", 1, "\"Desert\" is no region" },
+        { "<regions><region type=\"Swamp\"><mob type=\"Dragon\" /><mob type=\"3\" /><mob type=\"Goblin\" /></region></regions>", 1, "\"Dragon\" in Swamp is no mob type" },
+        { "<regions><region type=\"Swamp\"><mob type=\"Goblin\" /></region><region type=\"Forest\"><mob type=\"Goblin\" /></region></regions>", 1, "Goblin is listed again in Forest" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRegionLists))]
+    public void ADamagedRegionListsFile_CostsALineAndKeepsOnlyWhatItCouldRead(string? file, int swampTypes, string line)
+    {
+        using var sandbox = new HeadlessGame();
+        sandbox.ResourcesFolder();
+        if (file != null)
+            sandbox.WriteResource("Mobs/regions.xml", file);
+
+        Assert.Equal(swampTypes, MobManager.GetMobTypes(RegionTypes.Swamp).Length);
+        Assert.Empty(MobManager.GetMobTypes(RegionTypes.Forest));
+        Assert.Equal(1, sandbox.LinesContaining(line));
+        if (swampTypes > 0)
+            Assert.Equal(MobTypes.Goblin, MobManager.GetMobTypes(RegionTypes.Swamp)[0]);
     }
 
     [Fact]
