@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine;
+using TerrainTool;
 
 namespace Game.Tests;
 
 /// <summary>
-/// The committed terrain atlas and its table are what the painter paints: run the tests with
-/// TD_WRITE_ATLAS=1 to write them afresh after changing the painter.
+/// The committed terrain atlas and its table are what the terrain tool paints: run
+/// `dotnet run --project tools/TerrainTool -- src/Game/Resources` to write them afresh after changing its tiles.
 /// </summary>
 [Collection("Game")]
 public sealed class TerrainAtlasFileTests
@@ -18,31 +19,10 @@ public sealed class TerrainAtlasFileTests
     public void TheCommittedAtlasIsThePaintedOne()
     {
         var painted = TerrainAtlasPainter.Paint().ToRgbaTopDown();
-        if (SourceTree.IsAsked(SourceTree.WriteAtlas))
-        {
-            // Only changed pixels are written: the same pixels in other bytes (another row filter, another zlib) would dirty the tree for nothing.
-            if (!IsCommitted(painted))
-                File.WriteAllBytes(PicturePath, PngFile.Encode(TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize, painted));
-            TexturesAtlas.WriteAtlasCoords(TerrainAtlasPainter.Offsets(), TerrainAtlasPainter.UvSize, TablePath);
-        }
 
         var committed = PngFile.Decode(File.ReadAllBytes(PicturePath), out var width, out var height);
         Assert.Equal((TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize), (width, height));
         Assert.True(painted.AsSpan().SequenceEqual(committed), "the committed atlas differs from the painted one");
-    }
-
-    private static bool IsCommitted(byte[] painted)
-    {
-        if (!File.Exists(PicturePath))
-            return false;
-        try
-        {
-            return PngFile.Decode(File.ReadAllBytes(PicturePath), out _, out _).AsSpan().SequenceEqual(painted);
-        }
-        catch (Exception failure) when (failure is InvalidDataException or ArgumentOutOfRangeException or IndexOutOfRangeException)
-        {
-            return false;
-        }
     }
 
     [Fact]
@@ -54,8 +34,18 @@ public sealed class TerrainAtlasFileTests
 
         Assert.Equal(TerrainAtlasPainter.UvSize, atlas.uv_size);
         Assert.Equal(TerrainAtlasPainter.Offsets().ToArray(), atlas.textureToUvHashtable.ToArray());
-        Assert.Equal(Vector2.Zero + new Vector2(8f / 512f), atlas.GetRealTextureUv(TerrainAtlas.DEFAULT_TEXTURE));
+        Assert.Equal(new Vector2(TerrainAtlasPainter.Gutter / (float)TerrainAtlasPainter.AtlasSize), atlas.GetRealTextureUv(TerrainAtlas.DEFAULT_TEXTURE));
         Assert.True(atlas.TextureExists(TerrainAtlas.DEFAULT_SIDE_TEXTURE));
         Assert.DoesNotContain(ZemDebug.Lines, line => line.Contains("atlas", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EveryTileNameIsPaintedOnceAndEveryTileKeepsInsideTheAtlas()
+    {
+        var names = TerrainTileTable.All.Select(tile => tile.Name).ToList();
+
+        Assert.Equal(names.Distinct(), names);
+        Assert.All(TerrainAtlasPainter.Offsets(), offset => Assert.InRange(offset.Value.Y + TerrainAtlasPainter.UvSize, 0f, 1f));
+        Assert.Equal(TerrainAtlas.DEFAULT_TEXTURE, names[0]);
     }
 }

@@ -6,9 +6,6 @@ namespace Game.Tests;
 /// </summary>
 internal static class SourceTree
 {
-    /// <summary>Paints the terrain atlas and writes its table afresh.</summary>
-    public const string WriteAtlas = "TD_WRITE_ATLAS";
-
     /// <summary>Makes every shipped level's field afresh from its layout, replacing any editing.</summary>
     public const string WriteFields = "TD_WRITE_FIELDS";
 

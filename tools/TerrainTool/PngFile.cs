@@ -4,10 +4,10 @@ using System.IO.Hashing;
 using System.Text;
 using Engine;
 
-namespace Game.Tests;
+namespace TerrainTool;
 
 /// <summary>Writes 8-bit RGBA PNG files through the engine's encoder and reads them back (any of the five row filters).</summary>
-internal static class PngFile
+public static class PngFile
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
     private const byte ColourTypeRgba = 6;

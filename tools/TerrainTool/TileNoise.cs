@@ -1,7 +1,7 @@
-namespace Game.Tests;
+namespace TerrainTool;
 
 /// <summary>Value noise that repeats over the tile: lattice values from an integer hash, smoothly blended, so painted tiles join without seams.</summary>
-internal static class TileNoise
+public static class TileNoise
 {
     /// <summary>Noise from 0 to 1 at (u, v) on a lattice of <paramref name="period"/> cells per tile.</summary>
     public static float Value(float u, float v, int period, uint seed)
