@@ -5,7 +5,7 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The prop templates ("Props/Tree" and so on), each a few lit primitives under a <see cref="BaseProp"/>,
+/// The prop templates ("Props/Tree" and so on), each a few primitives (lit, or glowing) under a <see cref="BaseProp"/>,
 /// their shapes, sizes and colours read from the packaged file "Props/props".
 /// </summary>
 public static class PropTemplates
@@ -60,7 +60,10 @@ public static class PropTemplates
             var shape = Primitives.Create(part.Shape, part.Shape.ToString(), part.Color);
             shape.Transform.SetParent(root.Transform, false);
             shape.Transform.LocalPosition = part.Offset;
+            shape.Transform.LocalEulerAngles = part.Turn;
             shape.Transform.LocalScale = part.Size;
+            if (part.Glows)
+                shape.GetComponent<MeshRenderer>()!.material.unlit = true;
         }
         return root;
     }
@@ -74,7 +77,9 @@ public static class PropTemplates
             var colorText = part.GetProperty("color").GetString();
             if (!Color.TryParseHex(colorText, out var color))
                 throw new FormatException($"\"{colorText}\" is no colour");
-            parts.Add(new PropPart(shape, ReadVector(part.GetProperty("size")), ReadVector(part.GetProperty("offset")), color));
+            var turn = part.TryGetProperty("turn", out var turned) ? ReadVector(turned) : Vector3.Zero;
+            var glows = part.TryGetProperty("glow", out var glow) && glow.GetBoolean();
+            parts.Add(new PropPart(shape, ReadVector(part.GetProperty("size")), ReadVector(part.GetProperty("offset")), turn, color, glows));
         }
         return [.. parts];
     }
@@ -82,5 +87,5 @@ public static class PropTemplates
     private static Vector3 ReadVector(JsonElement element) =>
         new(element[0].GetSingle(), element[1].GetSingle(), element[2].GetSingle());
 
-    private readonly record struct PropPart(PrimitiveType Shape, Vector3 Size, Vector3 Offset, Color Color);
+    private readonly record struct PropPart(PrimitiveType Shape, Vector3 Size, Vector3 Offset, Vector3 Turn, Color Color, bool Glows);
 }

@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The materials of the water kinds, read from the packaged file "Textures/water": each kind shows one
-/// texture of the terrain atlas over its whole cell, tinted and see-through. A kind the file lacks,
+/// texture of the terrain atlas over its whole cell, tinted and see-through, and a glowing one (lava)
+/// unlit, at full light. A kind the file lacks,
 /// or a file that cannot be read, gets plain blue water (logged).
 /// </summary>
 public static class WaterLooks
@@ -65,6 +66,7 @@ public static class WaterLooks
                 texture = TerrainAtlas.TEXTURE_PATH,
                 textureOffset = offset + new System.Numerics.Vector2(TexturesAtlas.PIXEL_ERROR),
                 textureScale = new System.Numerics.Vector2(size - 2f * TexturesAtlas.PIXEL_ERROR),
+                unlit = node.Attributes?["glow"] != null && node.GetBoolAttributeValue("glow", false),
             };
         }
         return result;

@@ -4,7 +4,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// Every shipped level has its ground in a field file that loads cleanly. The first fields were made
-/// from the layouts: run the tests with TD_WRITE_FIELDS=1 to make them afresh (this replaces any editing).
+/// from the layouts, each dressed by its region's palette: run the tests with TD_WRITE_FIELDS=1 to make
+/// them afresh (this replaces any editing).
 /// </summary>
 [Collection("Game")]
 public sealed class ShippedFieldTests
@@ -62,7 +63,7 @@ public sealed class ShippedFieldTests
         var level = LevelFiles.Read(scene);
         var path = Path.Combine(SourceTree.Resources, "Levels", "Fields", scene + FieldFiles.EXTENSION);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, ObjectGraph.ToBytes(FieldGenerator.Generate(level)));
+        File.WriteAllBytes(path, ObjectGraph.ToBytes(FieldGenerator.Generate(level, scene)));
         // The test reads the copy beside the tests, which the next build refreshes.
         File.Copy(path, Path.Combine(PackagedResources.Root, "Levels", "Fields", scene + FieldFiles.EXTENSION), overwrite: true);
     }

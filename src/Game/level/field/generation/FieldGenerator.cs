@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Game;
 
 /// <summary>
-/// Makes a level's first ground from its layout: grass over the whole map, a path painted along every
-/// ground track and joined up where tracks meet, a river of water blocks over a sandy bed along every
-/// water track, sandy walls on the banks and cliffs round the edge of the field, and trees and rocks away from the
-/// tracks and building places. The same layout always gives the same field.
+/// Makes a level's first ground from its layout, dressed by its region's palette (the Forest's: grass
+/// over the whole map, a path painted along every ground track and joined up where tracks meet, a river
+/// of water blocks over a sandy bed along every water track, sandy walls on the banks and cliffs round
+/// the edge of the field, and trees and rocks away from the tracks and building places). The same layout
+/// and palette always give the same field.
 /// </summary>
 public static class FieldGenerator
 {
@@ -15,22 +16,18 @@ public static class FieldGenerator
     // Close under the water, so most of the bed shows through it rather than the walls below the surface.
     public const float BED_FLOOR = -0.45f;
 
-    private const string Grass = "grass";
-    private const string GrassVariant = "grass2";
-    private const string Bed = "sand";
-    private const string Wall = "cliff";
-    private const string BankWall = "sand";
-
     // Shares of cells, and distances in cells, for the decoration.
-    private const uint GrassVariantShare = 22;
     private const uint PropShare = 16;
     private const float PropClearance = 1.6f;
 
-    private static readonly string[] PropKinds = ["Props/Tree", "Props/Tree", "Props/Pine", "Props/Bush", "Props/Rock"];
+    /// <summary>The level's ground dressed as the Forest's.</summary>
+    public static FieldData Generate(LevelFile file) => Generate(file.location, file.width, file.height, RegionPalettes.Of(RegionTypes.Forest));
 
-    public static FieldData Generate(LevelFile file) => Generate(file.location, file.width, file.height);
+    /// <summary>The level's ground dressed by the palette of the region that plays the scene.</summary>
+    public static FieldData Generate(LevelFile file, string? sceneName) =>
+        Generate(file.location, file.width, file.height, RegionPalettes.OfScene(sceneName));
 
-    public static FieldData Generate(LocationData layout, int width, int height)
+    public static FieldData Generate(LocationData layout, int width, int height, RegionPalette palette)
     {
         var map = new TrackMap(layout, width, height);
         var salt = SaltOf(layout);
@@ -42,16 +39,16 @@ public static class FieldGenerator
             {
                 if (map.IsWater(x, z))
                 {
-                    blocks.Add(new BlockData { type = BlockTypes.Water2, x = x, z = z, floor = WATER_FLOOR });
-                    blocks.Add(Ground(x, z, BED_FLOOR, map.OffField(x, z), Bed, 0, Wall));
+                    blocks.Add(new BlockData { type = palette.Water, x = x, z = z, floor = WATER_FLOOR });
+                    blocks.Add(Ground(x, z, BED_FLOOR, map.OffField(x, z), palette.Bed, 0, palette.Wall));
                     continue;
                 }
-                var (texture, rotation) = map.IsPath(x, z) ? PathTiles.For(map.PathSides(x, z)) : (GrassOf(x, z, salt), 0);
+                var (texture, rotation) = map.IsPath(x, z) ? PathTiles.For(map.PathSides(x, z), palette.PathPrefix) : (GroundOf(x, z, salt, palette), 0);
                 // A bank on the field's edge keeps the cliff that runs round the field.
                 var offField = map.OffField(x, z);
-                blocks.Add(Ground(x, z, GROUND_FLOOR, map.OpenSides(x, z), texture, rotation, offField == 0 ? BankWall : Wall));
-                if (!map.IsPath(x, z) && Share(x, z, salt + 2) < PropShare && map.ClearanceOf(x, z) >= PropClearance)
-                    props.Add(Prop(x, z, salt));
+                blocks.Add(Ground(x, z, GROUND_FLOOR, map.OpenSides(x, z), texture, rotation, offField == 0 ? palette.BankWall : palette.Wall));
+                if (!map.IsPath(x, z) && palette.Props.Length > 0 && Share(x, z, salt + 2) < PropShare && map.ClearanceOf(x, z) >= PropClearance)
+                    props.Add(Prop(x, z, salt, palette.Props));
             }
         }
         return new FieldData { blocks = [.. blocks], props = [.. props] };
@@ -75,15 +72,20 @@ public static class FieldGenerator
         };
     }
 
-    private static string GrassOf(int x, int z, uint salt) => Share(x, z, salt + 1) < GrassVariantShare ? GrassVariant : Grass;
+    private static string GroundOf(int x, int z, uint salt, RegionPalette palette)
+    {
+        if (palette.Variants.Length == 0 || Share(x, z, salt + 1) >= palette.VariantShare)
+            return palette.Ground;
+        return palette.Variants[palette.Variants.Length == 1 ? 0 : (int)(Share(x, z, salt + 7) % palette.Variants.Length)];
+    }
 
-    private static PropData Prop(int x, int z, uint salt)
+    private static PropData Prop(int x, int z, uint salt, string[] kinds)
     {
         var jitterX = (Share(x, z, salt + 3) / 100f - 0.5f) * 0.4f;
         var jitterZ = (Share(x, z, salt + 4) / 100f - 0.5f) * 0.4f;
         return new PropData
         {
-            template = PropKinds[Share(x, z, salt + 5) % PropKinds.Length],
+            template = kinds[Share(x, z, salt + 5) % kinds.Length],
             position = new Vector3(x + 0.5f + jitterX, GROUND_FLOOR, z + 0.5f + jitterZ),
             yRot = (int)(Share(x, z, salt + 6) % 4),
         };
