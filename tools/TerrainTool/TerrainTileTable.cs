@@ -13,7 +13,7 @@ namespace TerrainTool;
 public static class TerrainTileTable
 {
     private static readonly GroundLook GrassLook = new(new Color(0.22f, 0.40f, 0.15f), new Color(0.36f, 0.55f, 0.22f), 11u, 0.2f);
-    private static readonly GroundLook MossLook = new(new Color(0.19f, 0.26f, 0.11f), new Color(0.31f, 0.38f, 0.16f), 111u, 0.24f);
+    private static readonly GroundLook MossLook = new(new Color(0.16f, 0.18f, 0.09f), new Color(0.30f, 0.30f, 0.14f), 111u, 0.26f);
     private static readonly GroundLook SnowLook = new(new Color(0.72f, 0.76f, 0.84f), new Color(0.86f, 0.88f, 0.92f), 211u, 0.1f);
     private static readonly GroundLook BasaltLook = new(new Color(0.15f, 0.13f, 0.12f), new Color(0.29f, 0.26f, 0.24f), 311u, 0.22f);
 
@@ -104,10 +104,12 @@ public static class TerrainTileTable
         return Shade(rock, 1f - 0.4f * CrackDepth(u, v, 3, 92u, 0.015f));
     }
 
-    // Dark wet hollows and pale tufts in the moss.
-    private static Color MossWithPuddles(float u, float v) =>
-        Dotted(u, v, Moss(u, v), 0.38f, 0.22f, 121u,
-            tone => tone > 0.45f ? new Color(0.10f, 0.14f, 0.09f) : new Color(0.52f, 0.50f, 0.26f));
+    // A dark wet hollow in the moss, with a few pale tufts round it.
+    private static Color MossWithPuddles(float u, float v)
+    {
+        var moss = Dotted(u, v, Moss(u, v), 0.3f, 0.08f, 121u, tone => new Color(0.46f + 0.1f * tone, 0.44f, 0.22f));
+        return Blot(u, v, moss, SwampMud(u, v), 0.9f, 125u);
+    }
 
     private static Color SwampMud(float u, float v)
     {
@@ -155,15 +157,20 @@ public static class TerrainTileTable
         return Color.Lerp(new Color(0.80f, 0.90f, 0.98f), wall, reach / length * 0.5f);
     }
 
-    // Drifts of pale ash settled in the middle of the tile, with a few embers.
+    // A drift of grey ash settled in the middle of the tile, with a few embers.
     private static Color AshDrift(float u, float v)
     {
-        var basalt = Basalt(u, v);
+        var ash = Speckled(u, v, new Color(0.30f, 0.29f, 0.28f), new Color(0.42f, 0.40f, 0.38f), 322u);
+        var drifted = Blot(u, v, Basalt(u, v), ash, 0.75f, 321u);
+        return TileNoise.Value(u, v, 80, 323u) > 0.95f ? Color.Lerp(drifted, new Color(0.75f, 0.28f, 0.06f), 0.8f) : drifted;
+    }
+
+    /// <summary>A soft patch of <paramref name="over"/> shaped by noise in the middle of the tile, fading out before its edges.</summary>
+    private static Color Blot(float u, float v, Color under, Color over, float strength, uint seed)
+    {
         var fromCentre = MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f));
-        var drift = TileNoise.Fractal(u, v, 4, 3, 321u) - fromCentre * 1.1f;
-        var ash = Speckled(u, v, new Color(0.40f, 0.38f, 0.36f), new Color(0.56f, 0.54f, 0.51f), 322u);
-        var colour = Color.Lerp(basalt, ash, Math.Clamp((drift - 0.05f) * 6f, 0f, 1f));
-        return TileNoise.Value(u, v, 80, 323u) > 0.93f && drift < 0.1f ? new Color(0.75f, 0.28f, 0.06f) : colour;
+        var patch = TileNoise.Fractal(u, v, 4, 3, seed) - fromCentre * 1.1f;
+        return Color.Lerp(under, over, strength * Math.Clamp((patch - 0.05f) * 6f, 0f, 1f));
     }
 
     // Black plates of cooled lava with the glow still in the seams between them.
