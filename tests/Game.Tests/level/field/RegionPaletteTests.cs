@@ -29,7 +29,7 @@ public sealed class RegionPaletteTests
         Assert.NotEmpty(field.props);
         Assert.All(field.props, prop => Assert.Contains(prop.template, palette.Props));
         Assert.All(palette.Props, template => Assert.Contains(template, PropTemplates.Paths));
-        Assert.Equal(region != RegionTypes.Forest, palette != RegionPalette.Fallback && RegionPalettes.Of(RegionTypes.Forest).Ground != palette.Ground);
+        Assert.Equal(region != RegionTypes.Forest, palette.Ground != RegionPalette.Fallback.Ground);
         Assert.DoesNotContain(ZemDebug.Lines, line => line.Contains("[FF", StringComparison.Ordinal));
     }
 
@@ -63,7 +63,10 @@ public sealed class RegionPaletteTests
         if (file != null)
             game.WriteResource("Textures/regions.xml", file);
 
-        Assert.Same(RegionPalette.Fallback, RegionPalettes.Of(RegionTypes.Swamp));
+        var palette = RegionPalettes.Of(RegionTypes.Swamp);
+        var fallback = RegionPalette.Fallback;
+        Assert.Equal((fallback.Ground, fallback.Wall, fallback.Water), (palette.Ground, palette.Wall, palette.Water));
+        Assert.Equal(fallback.Props, palette.Props);
         Assert.Equal(1, game.LinesContaining(line));
     }
 

@@ -15,8 +15,8 @@ public sealed record RegionPalette(
     BlockTypes Water,
     string[] Props)
 {
-    /// <summary>The Forest's look, for a region the palettes cannot give.</summary>
-    public static readonly RegionPalette Fallback = new(
+    /// <summary>The Forest's look, for a region the palettes cannot give (a new one each time: its lists can be changed).</summary>
+    public static RegionPalette Fallback => new(
         "grass", ["grass2"], 22, PathTiles.DEFAULT_PREFIX, "cliff", "sand", "sand", BlockTypes.Water2,
         ["Props/Tree", "Props/Tree", "Props/Pine", "Props/Bush", "Props/Rock"]);
 }
