@@ -207,7 +207,7 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void TheCampaignPlaysTheForestFirst_ItsPackageThenTheThroneBoss_AndTheOtherRegionsAreEmptyForNow()
+    public void TheCampaignPlaysTheForestFirst_ItsPackageThenTheThroneBoss_AndEndsWithTheVolcanicAreasBoss()
     {
         Assert.Equal([RegionTypes.Forest, RegionTypes.Swamp, RegionTypes.IcyMountains, RegionTypes.VolcanicArea], RegionManager.GetRegions());
         Assert.Equal(
@@ -216,8 +216,14 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5], RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.Level));
         Assert.Equal(["Forest_Boss"], RegionManager.GetLevels(RegionTypes.Forest, 2).Select(level => level.Scene));
         Assert.Equal(6, RegionManager.GetLevels(RegionTypes.Forest, 2).Single().Level);
-        Assert.Equal(6, RegionManager.TotalLevelCount);
         Assert.Equal(5, RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.MapPosition).Distinct().Count());
+        Assert.Equal(
+            ["VolcanicArea_01", "VolcanicArea_02", "VolcanicArea_03", "VolcanicArea_04", "VolcanicArea_05"],
+            RegionManager.GetLevels(RegionTypes.VolcanicArea, 1).Select(level => level.Scene));
+        Assert.Equal(5, RegionManager.GetLevels(RegionTypes.VolcanicArea, 1).Select(level => level.MapPosition).Distinct().Count());
+        Assert.Equal("VolcanicArea_Boss", RegionManager.GetLastLevelInfo()?.Scene);
+        Assert.Equal(6, RegionManager.GetLastLevelInfo()!.Level);
+        Assert.Equal(RegionManager.GetRegions().Sum(region => RegionManager.GetLevelCount(region)), RegionManager.TotalLevelCount);
         Assert.Same(RegionManager.GetLastLevelInfo(), RegionManager.GetNextLevelInfo(RegionManager.GetLastLevelInfo()));
         Assert.Equal(0, game.LinesContaining("[FFC405]"));
     }

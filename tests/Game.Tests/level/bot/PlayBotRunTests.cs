@@ -41,6 +41,31 @@ public sealed class PlayBotRunTests
     }
 
     [Fact]
+    public void AMobThatLeaksAndComesBackFromItsPoolInOneStep_IsCountedAsLeakedAndAsSpawned()
+    {
+        using var game = StartGame();
+        Mob? leaked = null;
+        Mob? taken = null;
+
+        var summary = PlayBotRun.Play("Forest_01", DifficultyTypes.Normal, 1, PlayBotStrategy.Nothing, ShortRun, level =>
+        {
+            if (leaked != null || Time.time < 20f || level.mobList.FirstOrDefault(mob => !mob.isDead) is not { } mob)
+                return;
+            leaked = mob;
+            var track = mob.currentTrack!;
+            new MobReachedGoalTDEvent().PerformAction(mob);
+            mob.RemoveFromScene();
+            // The pool hands the same object straight out again, as a wave spawning in that step would.
+            taken = NewAttackers.Take(mob.type, mob.waveIndex);
+            NewAttackers.Place(taken!, track, track.startWaypoint.position, track.endWaypoint.position);
+            NewAttackers.Arrive(taken!);
+        });
+
+        Assert.Same(leaked, taken);
+        Assert.True(summary.InvariantsKept, summary.ToString());
+    }
+
+    [Fact]
     public void OneSeedPlaysTheSameGameTwiceAndAnotherSeedPlaysAnother()
     {
         string Play(int seed)
