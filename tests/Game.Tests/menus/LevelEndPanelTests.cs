@@ -110,8 +110,8 @@ public sealed class LevelEndPanelTests : IDisposable
     [Fact]
     public void ContinueAfterTheCatalogsLastLevelLeadsToTheMap()
     {
-        Play("Forest_Boss");
-        GameManager.WinGame(15, 3);
+        Play(RegionManager.GetLastLevelInfo()!.Scene);
+        GameManager.WinGame(10, 3);
         UIManager.GetPanel<UIWinPanel>()!.buttonContinue!.SceneObject.GetComponent<EventListener>()!.OnClick();
         Assert.True(GameManager.IsLoadingMainMenu);
         Assert.False(GameManager.IsLoadingLevel);

@@ -207,7 +207,7 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void TheCampaignPlaysTheForestFirst_ItsPackageThenTheThroneBoss_AndTheOtherRegionsAreEmptyForNow()
+    public void TheCampaignPlaysTheForestFirst_ItsPackageThenTheThroneBoss_ThenTheSwampWithItsBossLast()
     {
         Assert.Equal([RegionTypes.Forest, RegionTypes.Swamp, RegionTypes.IcyMountains, RegionTypes.VolcanicArea], RegionManager.GetRegions());
         Assert.Equal(
@@ -216,8 +216,11 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5], RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.Level));
         Assert.Equal(["Forest_Boss"], RegionManager.GetLevels(RegionTypes.Forest, 2).Select(level => level.Scene));
         Assert.Equal(6, RegionManager.GetLevels(RegionTypes.Forest, 2).Single().Level);
-        Assert.Equal(6, RegionManager.TotalLevelCount);
         Assert.Equal(5, RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.MapPosition).Distinct().Count());
+        // The Swamp follows: seven levels, then its boss as level 8, which opens the last tower of its row.
+        Assert.Equal(["Swamp_01", "Swamp_02", "Swamp_03", "Swamp_04", "Swamp_05", "Swamp_06", "Swamp_07"],
+            RegionManager.GetLevels(RegionTypes.Swamp, 1).Select(level => level.Scene));
+        Assert.Equal(8, RegionManager.GetLevels(RegionTypes.Swamp, 2).Single().Level);
         Assert.Same(RegionManager.GetLastLevelInfo(), RegionManager.GetNextLevelInfo(RegionManager.GetLastLevelInfo()));
         Assert.Equal(0, game.LinesContaining("[FFC405]"));
     }

@@ -71,7 +71,7 @@ public sealed class LevelEndTests : IDisposable
     [Fact]
     public void TheNextLevelAfterTheLastOneIsTheMainMenuReachedThroughTheLoadingScene()
     {
-        flow.Open("Forest_Boss");
+        flow.Open("Swamp_Boss");
         flow.Frame();
         Assert.Equal(GameManager.GameState.Playing, GameManager.CurrentGameState);
 
@@ -82,10 +82,10 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(GameManager.GameState.Loading, GameManager.CurrentGameState);
         Assert.InRange(flow.UntilState(GameManager.GameState.MainMenu), 0.45, 0.6);
 
-        Assert.Equal(["Forest_Boss", GameManager.LOADING_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME], flow.ScenesLoaded);
-        Assert.Contains(flow.Game.Sandbox.AnalyticsReports(), report => report.StartsWith("design LevelProgress:Level01_06:Quit:Wave00 ", StringComparison.Ordinal));
+        Assert.Equal(["Swamp_Boss", GameManager.LOADING_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME], flow.ScenesLoaded);
+        Assert.Contains(flow.Game.Sandbox.AnalyticsReports(), report => report.StartsWith("design LevelProgress:Level02_08:Quit:Wave00 ", StringComparison.Ordinal));
         Assert.False(GameManager.IsLevelStarted);
         Assert.Equal(GameManager.MAIN_MENU_SCENE_NAME, GameManager.CurrentArea);
-        Assert.Equal("Forest_Boss", GameManager.LastLoadedLevelInfo!.Scene);
+        Assert.Equal("Swamp_Boss", GameManager.LastLoadedLevelInfo!.Scene);
     }
 }
