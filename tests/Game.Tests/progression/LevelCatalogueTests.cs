@@ -207,7 +207,7 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void TheCampaignPlaysTheForestFirst_ItsPackageThenTheThroneBoss_AndEndsWithTheVolcanicAreasBoss()
+    public void TheCampaignPlaysTheForestFirst_ThenTheSwampWithItsBossAsLevelEight_AndEndsWithTheVolcanicAreasBoss()
     {
         Assert.Equal([RegionTypes.Forest, RegionTypes.Swamp, RegionTypes.IcyMountains, RegionTypes.VolcanicArea], RegionManager.GetRegions());
         Assert.Equal(
@@ -224,6 +224,10 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal("VolcanicArea_Boss", RegionManager.GetLastLevelInfo()?.Scene);
         Assert.Equal(6, RegionManager.GetLastLevelInfo()!.Level);
         Assert.Equal(RegionManager.GetRegions().Sum(region => RegionManager.GetLevelCount(region)), RegionManager.TotalLevelCount);
+        // The Swamp follows: seven levels, then its boss as level 8, which opens the last tower of its row.
+        Assert.Equal(["Swamp_01", "Swamp_02", "Swamp_03", "Swamp_04", "Swamp_05", "Swamp_06", "Swamp_07"],
+            RegionManager.GetLevels(RegionTypes.Swamp, 1).Select(level => level.Scene));
+        Assert.Equal(8, RegionManager.GetLevels(RegionTypes.Swamp, 2).Single().Level);
         Assert.Same(RegionManager.GetLastLevelInfo(), RegionManager.GetNextLevelInfo(RegionManager.GetLastLevelInfo()));
         Assert.Equal(0, game.LinesContaining("[FFC405]"));
     }

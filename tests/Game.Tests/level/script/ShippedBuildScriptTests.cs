@@ -31,7 +31,8 @@ public sealed class ShippedBuildScriptTests : IDisposable
 
         var tree = TowerTree.DefaultTowerTree;
         var standing = new Dictionary<int, TowerTypes>();
-        foreach (var entry in script.Entries.Where(entry => entry.Op != BuildScriptOp.Thaw))
+        // Thawing and casting touch no site of their own.
+        foreach (var entry in script.Entries.Where(entry => entry.Op is not (BuildScriptOp.Thaw or BuildScriptOp.Cast)))
         {
             Assert.InRange(entry.Site, 0, file.location.constructionSiteArray!.Length - 1);
             var held = standing.GetValueOrDefault(entry.Site);
@@ -47,7 +48,7 @@ public sealed class ShippedBuildScriptTests : IDisposable
             standing[entry.Site] = entry.Op == BuildScriptOp.Sell ? TowerTypes.none : entry.Tower;
         }
         Assert.True(standing.Count(pair => pair.Value != TowerTypes.none) >= 4, "towers to hold the road");
-        var opening = script.Entries.Where(entry => entry.Time == 0f && entry.Op != BuildScriptOp.Thaw).Sum(entry => TowerPurchases.Price(entry.Tower));
+        var opening = script.Entries.Where(entry => entry.Time == 0f && entry.Op is not (BuildScriptOp.Thaw or BuildScriptOp.Cast)).Sum(entry => TowerPurchases.Price(entry.Tower));
         Assert.InRange(opening, 1, file.levelController.goldNormal);
     }
 }

@@ -12,6 +12,8 @@ public sealed class ShippedScriptRunTests
     [InlineData("Forest_04")]
     [InlineData("Forest_05")]
     [InlineData("Forest_Boss")]
+    [InlineData("Swamp_01")]
+    [InlineData("Swamp_02")]
     public void TheShippedBuildScriptWinsItsLevelAtNormalWithTowersThatShootAndKill(string scene)
     {
         using var game = new HeadlessGame();
