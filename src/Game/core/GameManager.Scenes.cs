@@ -61,10 +61,11 @@ public sealed partial class GameManager
         flow.road?.OnSceneLoaded(sceneName);
     }
 
-    // A newer request replaces the road under way.
+    // A newer request replaces the road under way; a level road replaced no longer loads its level.
     private static void StartRoad(IEnumerable<FlowWait> steps, Action? onFailure)
     {
         flow.road?.Abandon();
+        flow.isLoadingLevel = false;
         if (RegisteredInstance is { } manager)
             manager.asyncOperation = null;
         var road = new FlowRoad(steps, onFailure);
