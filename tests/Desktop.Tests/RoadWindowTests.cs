@@ -18,7 +18,7 @@ public sealed class RoadWindowTests : IDisposable
     private const string Level = "Forest_04";
     private const string SpeedUpClick = "1171,38@90";
     private const int FirstWaveCallFrame = 100;
-    private const int LastWaveCallFrame = 400;
+    private const int LastWaveCallFrame = 1000;
     private const string WaveButton = "1082,38";
     private const int RestartFrame = 1500;
     private const string RestartButton = "640,480";
@@ -83,6 +83,8 @@ public sealed class RoadWindowTests : IDisposable
         Assert.True(Count(pausedShot, hudCoin, IsGold) < 10, "The HUD stays while the pause panel is open.");
         Assert.True(Count(resumedShot, resumeButton, IsGold) < 10, "The pause panel stays after resume.");
         Assert.True(Count(resumedShot, hudCoin, IsGold) > 10, "No HUD after resume.");
+        var mapShot = PngImage.Load(Shot("map"));
+        Assert.True(Count(mapShot, hudCoin, IsGold) < 10 && Count(mapShot, resumeButton, IsGold) < 10, "The level or its pause panel is still up after the map button.");
     }
 
     private static IEnumerable<string> WaveCalls()
