@@ -43,7 +43,7 @@ public static class Runtime
     {
         var world = World.Current;
         Time.BeginFrame();
-        SceneManager.PrepareBackgroundLoad();
+        SceneManager.BuildBackgroundStep();
         world.RunFirstFrameHooks();
 
         while (Time.TryTakePhysicsStep())

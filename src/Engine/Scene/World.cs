@@ -247,13 +247,38 @@ internal sealed class World
         PersistentScene.AddRoot(root);
     }
 
-    /// <summary>Destroys every object of the active scene and opens an empty scene of the given name.</summary>
-    public void ReplaceActiveScene(string sceneName)
+    /// <summary>Destroys every object of the active scene and makes the given scene the active one.</summary>
+    public void ReplaceActiveScene(Scene scene)
     {
-        var roots = ActiveScene.Roots.ToArray();
-        foreach (var root in roots)
+        Discard(ActiveScene);
+        ActiveScene = scene;
+    }
+
+    /// <summary>Destroys every object of a scene.</summary>
+    public void Discard(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
             DestroyNow(root);
-        ActiveScene = new Scene(sceneName);
+    }
+
+    /// <summary>
+    /// Runs part of a scene's build as if that scene were the active one: the objects made go into it
+    /// and are found by the build, but get no hooks until the scene is switched in.
+    /// </summary>
+    public void BuildInto(Scene scene, Action build)
+    {
+        var active = ActiveScene;
+        ActiveScene = scene;
+        SuspendHooks();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            ResumeHooks(null);
+            ActiveScene = active;
+        }
     }
 
     /// <summary>Calls the scene-loaded hook on every component that survived the load.</summary>

@@ -1,21 +1,18 @@
-using System.Collections;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The road to a level: fade to opaque, the loading scene (saving and unloading on the way), the
-/// level's content bundle, the level scene loaded plainly or in the background, and the fade that
-/// uncovers the level.
+/// The road to a level, one routine from the request to the level's start: fade to opaque, the
+/// loading scene (saving and unloading on the way), the level's content bundle, the level scene loaded
+/// plainly or in the background, and the fade that uncovers the level.
 /// </summary>
 public sealed partial class GameManager
 {
     private const float InputBlockAtLoadEnd = 2f;
 
+    // The background load the loading screen is fed from, first thing every frame.
     private SceneLoadOperation? asyncOperation;
-
-    // No background load is being watched.
-    private bool isLoaded = true;
 
     /// <summary>Starts the road to the level: with progress shown it is loaded in the background under the loading screen.</summary>
     public static void LoadLevel(LevelInfo? aLevelInfo, bool showLoadingProgress = true)
@@ -29,29 +26,11 @@ public sealed partial class GameManager
             LoadMainMenu(UIPanelType.UIMapPanel);
             return;
         }
-        try
+        StartRoad(LevelRoad(manager, aLevelInfo, showLoadingProgress), onFailure: static () =>
         {
-            PauseGame(true);
-            flow.lastLoadedLevelInfo = aLevelInfo;
-            flow.isLoadingLevel = true;
-            flow.loadingType = showLoadingProgress ? LoadingType.Asynchronously : LoadingType.Successively;
-            var fader = manager.FadingPanel;
-            if (fader == null)
-            {
-                // Nothing to fade: straight on, rather than a game paused for good.
-                OnBeginLoadingLevel();
-                return;
-            }
-            fader.onEndFadingIn.Add(OnBeginLoadingLevel, oneShot: true);
-            fader.ShowAboveAll();
-            fader.StartFading(0f, 1f, ON_LOADING_FADE_SPEED, 0f, false);
-        }
-        catch (Exception exception)
-        {
-            ZemDebug.LogException(exception);
             flow.isLoadingLevel = false;
             LoadMainMenu(UIPanelType.UIMapPanel);
-        }
+        });
     }
 
     /// <summary>The level loaded last, again; then the analytics event "Restart".</summary>
@@ -72,134 +51,116 @@ public sealed partial class GameManager
             LoadLevel(next, showLoadingProgress);
     }
 
-    // The fader is opaque.
-    private static void OnBeginLoadingLevel()
+    private static IEnumerable<FlowWait> LevelRoad(GameManager manager, LevelInfo level, bool showLoadingProgress)
     {
+        PauseGame(true);
+        flow.lastLoadedLevelInfo = level;
+        flow.isLoadingLevel = true;
+        flow.loadingType = showLoadingProgress ? LoadingType.Asynchronously : LoadingType.Successively;
+        // Nothing to fade: straight on, rather than a game paused for good.
+        if (manager.FadingPanel is { } fader)
+        {
+            fader.ShowAboveAll();
+            yield return FlowWait.ForFade(fader.onEndFadingIn, () => fader.StartFading(0f, 1f, ON_LOADING_FADE_SPEED, 0f, false));
+        }
+
+        // Opaque: through the loading scene, which saves and unloads, to the level's content bundle.
         flow.gameState = GameState.Loading;
         flow.sceneType = SceneType.Level;
         SceneManager.LoadScene(LOADING_SCENE_NAME);
-    }
-
-    // In the loading scene, towards the level.
-    private static void OnLoadLevel()
-    {
+        yield return FlowWait.ForScene(LOADING_SCENE_NAME);
         flow.isLevelStarted = false;
         UnloadResources();
-        var level = flow.lastLoadedLevelInfo;
-        if (level == null || BundleManager.Instance == null)
+        var bundle = FlowWait.ForAnswer((onSuccess, onFail) => BundleManager.LoadLevelBundle(level, onSuccess, onFail));
+        if (BundleManager.Instance != null)
+            yield return bundle;
+        // Without its bundle a level still loads when its scene is built in; otherwise the menu opens.
+        if (!bundle.Succeeded && !BuiltScenes.Has(level.Scene))
         {
-            OnFailLoadLevelFromBundle();
-            return;
+            flow.isLoadingLevel = false;
+            foreach (var wait in MenuRoadFromLoadingScene())
+                yield return wait;
+            yield break;
         }
-        BundleManager.LoadLevelBundle(level, OnLoadLevelFromBundle, OnFailLoadLevelFromBundle);
+
+        var steps = flow.loadingType == LoadingType.Asynchronously ? LoadInTheBackground(level) : LoadPlainly(level);
+        foreach (var wait in steps)
+            yield return wait;
     }
 
-    private static void OnLoadLevelFromBundle()
-    {
-        if (flow.loadingType == LoadingType.Asynchronously)
-            OnLoadLevelAsynchronously();
-        else
-            OnLoadLevelSuccessively();
-    }
-
-    // Without its bundle a level still loads when its scene is built in; otherwise the menu opens.
-    private static void OnFailLoadLevelFromBundle()
-    {
-        var level = flow.lastLoadedLevelInfo;
-        if (level != null && BuiltScenes.Has(level.Scene))
-        {
-            OnLoadLevelFromBundle();
-            return;
-        }
-        flow.isLoadingLevel = false;
-        OnLoadMainMenu();
-    }
-
-    private static void OnLoadLevelAsynchronously()
+    // The loading screen is uncovered, the level is built behind it, and it fades away.
+    private static IEnumerable<FlowWait> LoadInTheBackground(LevelInfo level)
     {
         var manager = RegisteredInstance;
         if (manager == null)
-            return;
+            yield break;
         var fader = manager.FadingPanel;
-        var screen = fader == null ? null : manager.LoadingPanel;
-        if (fader == null || screen == null)
+        // With no loading screen to uncover, the fader stays opaque over the load.
+        if (fader != null && manager.LoadingPanel is { } screen)
         {
-            // With no loading screen to uncover, the fader stays opaque over the load.
-            OnStartLoadingProcess();
-            return;
+            screen.SetAlpha(1f);
+            screen.ShowBelow(fader);
+            screen.Reset();
+            yield return FlowWait.ForFade(fader.onEndFadingOut, () => fader.StartFading(fader.Alpha, 0f, ON_LOADING_FADE_SPEED, ON_LOADING_FADE_PAUSE, true));
         }
-        screen.SetAlpha(1f);
-        screen.ShowBelow(fader);
-        screen.Reset();
-        fader.onEndFadingOut.Add(OnStartLoadingProcess, oneShot: true);
-        fader.StartFading(fader.Alpha, 0f, ON_LOADING_FADE_SPEED, ON_LOADING_FADE_PAUSE, true);
-    }
 
-    // The loading screen is uncovered: the background load begins.
-    private static void OnStartLoadingProcess()
-    {
-        var manager = RegisteredInstance;
-        var level = flow.lastLoadedLevelInfo;
-        if (manager == null || level == null)
-            return;
         manager.asyncOperation = SceneManager.LoadSceneAsync(level.Scene);
         if (manager.asyncOperation == null)
         {
             flow.isLoadingLevel = false;
-            OnLoadMainMenu();
-            return;
+            foreach (var wait in MenuRoadFromLoadingScene())
+                yield return wait;
+            yield break;
         }
-        manager.isLoaded = false;
-    }
-
-    private static void OnLoadLevelSuccessively()
-    {
-        if (flow.lastLoadedLevelInfo is { } level)
-            SceneManager.LoadScene(level.Scene);
-    }
-
-    // First thing every frame: feed the loading screen, and notice the end of the background load.
-    private void StepLoading()
-    {
-        if (isLoaded)
-            return;
-        var operation = asyncOperation;
-        if (operation == null || operation.isDone)
-        {
-            isLoaded = true;
-            asyncOperation = null;
-            CachedLoadingPanel?.SetProgress(1f);
-            OnLoadingFinished();
-            return;
-        }
-        CachedLoadingPanel?.SetProgress(operation.progress);
-    }
-
-    // The level scene is in and its objects have had their first frame.
-    private void OnLoadingFinished()
-    {
+        yield return FlowWait.ForScene(level.Scene);
+        ShowLevelPanels();
+        // The load is seen done in the next frame, after the level's first frame asked in vain to start it.
+        yield return FlowWait.ForFrame();
+        manager.asyncOperation = null;
+        manager.CachedLoadingPanel?.SetProgress(1f);
         flow.isLoadingLevel = false;
-        UncoverLevel(CachedLoadingPanel ?? FadingPanel, 0f);
         if (HasInterface)
             UIManager.BlockScreen(InputBlockAtLoadEnd);
+        var cover = manager.CachedLoadingPanel ?? manager.FadingPanel;
+        if (cover == null)
+        {
+            StartLoadedLevelAtOnce();
+            yield break;
+        }
+        foreach (var wait in Uncover(cover, () => cover.StartFading(cover.Alpha, 0f, ON_LOADING_FADE_SPEED, 0f, true)))
+            yield return wait;
     }
 
-    private static void OnLevelWasLoadedAsynchronously() => ShowLevelPanels();
-
-    private void OnLevelWasLoadedSuccessively()
+    // Under the opaque fader; the level's first frame, which asks to start the level, has to pass while the load still counts as under way.
+    private static IEnumerable<FlowWait> LoadPlainly(LevelInfo level)
     {
+        SceneManager.LoadScene(level.Scene);
+        yield return FlowWait.ForScene(level.Scene);
         ShowLevelPanels();
-        StartRoutine(EndLevelLoadAfterFirstFrame());
-        UncoverLevel(FadingPanel, ON_LOADING_FADE_PAUSE);
-    }
-
-    // The level's first frame, which asks to start the level, has to pass while the load still counts as under way.
-    private static IEnumerator EndLevelLoadAfterFirstFrame()
-    {
-        yield return null;
+        var cover = RegisteredInstance?.FadingPanel;
+        if (cover == null)
+            StartLoadedLevelAtOnce();
+        else
+            cover.StartFading(cover.Alpha, 0f, ON_LOADING_FADE_SPEED, ON_LOADING_FADE_PAUSE, true);
+        // The fade begins after its pause, more than a frame from now.
+        yield return FlowWait.ForFrame();
         flow.isLoadingLevel = false;
+        if (cover == null)
+            yield break;
+        foreach (var wait in Uncover(cover, startFade: null))
+            yield return wait;
     }
 
+    // The cover fades away: the HUD comes as the fade begins, the level starts when it has ended.
+    private static IEnumerable<FlowWait> Uncover(UIFadingPanel cover, Action? startFade)
+    {
+        yield return FlowWait.ForFade(cover.onBeginFadingOut, startFade);
+        OnStartLoadedLevel();
+        yield return FlowWait.ForFade(cover.onEndFadingOut);
+        OnLevelStarted();
+    }
+
+    // The level scene is in: its bundle goes, keeping what was loaded from it, and its panels are made.
     private static void ShowLevelPanels()
     {
         if (flow.lastLoadedLevelInfo is { } level)
@@ -210,18 +171,11 @@ public sealed partial class GameManager
         UIManager.ShowLevelPanels();
     }
 
-    // Fades the cover away: the HUD comes as the fade begins, the level starts when it has ended.
-    private static void UncoverLevel(UIFadingPanel? cover, float delaySeconds)
+    // Nothing covers the level: it starts now.
+    private static void StartLoadedLevelAtOnce()
     {
-        if (cover == null)
-        {
-            OnStartLoadedLevel();
-            OnLevelStarted();
-            return;
-        }
-        cover.onBeginFadingOut.Add(OnStartLoadedLevel, oneShot: true);
-        cover.onEndFadingOut.Add(OnLevelStarted, oneShot: true);
-        cover.StartFading(cover.Alpha, 0f, ON_LOADING_FADE_SPEED, delaySeconds, true);
+        OnStartLoadedLevel();
+        OnLevelStarted();
     }
 
     private static void OnStartLoadedLevel()

@@ -3,10 +3,10 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The fader and loading screen of the scene roads, and the step that runs after every scene load.
-/// Each step that waits for a fade hands the next one to a fade event of the fader or the loading
-/// screen as a one-shot callback; where there is no panel to fade, the next step runs at once, so no
-/// request is ever left hanging.
+/// The fader and loading screen of the scene roads, the road under way, and the step that runs after
+/// every scene load. Each road is one routine (<see cref="FlowRoad"/>) that waits for fade events,
+/// scene loads and frames; where there is no panel to fade, the next step runs at once, so no request
+/// is ever left hanging.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -56,28 +56,29 @@ public sealed partial class GameManager
         IsGamePaused = false;
         IsGameAccelerated = false;
         GameEventManager.Enable(false);
-        switch (sceneName)
-        {
-            case LOADING_SCENE_NAME when flow.sceneType == SceneType.Level:
-                OnLoadLevel();
-                break;
-            case LOADING_SCENE_NAME:
-                OnLoadMainMenu();
-                break;
-            case MAIN_MENU_SCENE_NAME:
-                OnMainMenuWasLoaded();
-                break;
-            // Only a level reached through the loading scene is taken on from here; one opened
-            // directly starts by itself through StartLevel.
-            default:
-                if (!flow.isLoadingLevel || !RegionManager.HasLevel(sceneName))
-                    break;
-                if (flow.loadingType == LoadingType.Asynchronously)
-                    OnLevelWasLoadedAsynchronously();
-                else
-                    OnLevelWasLoadedSuccessively();
-                break;
-        }
+        // Only a scene a road waits for is taken on from here: the first arrival in the main menu is
+        // the preloader's, and a level opened directly starts by itself through StartLevel.
+        flow.road?.OnSceneLoaded(sceneName);
+    }
+
+    // A newer request replaces the road under way; a level road replaced no longer loads its level.
+    private static void StartRoad(IEnumerable<FlowWait> steps, Action? onFailure)
+    {
+        flow.road?.Abandon();
+        flow.isLoadingLevel = false;
+        if (RegisteredInstance is { } manager)
+            manager.asyncOperation = null;
+        var road = new FlowRoad(steps, onFailure);
+        flow.road = road;
+        road.Start();
+    }
+
+    // First thing every frame: the road waiting for a frame goes on, and the loading screen is fed.
+    private void StepRoad()
+    {
+        flow.road?.OnFrame();
+        if (asyncOperation is { isDone: false } operation)
+            CachedLoadingPanel?.SetProgress(operation.progress);
     }
 
     /// <summary>Saves, stops the music, drops every panel but the fader and the loading screen, and empties the resource caches.</summary>

@@ -127,7 +127,7 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
     {
         if (RegisteredInstance != this)
             return;
-        StepLoading();
+        StepRoad();
         onUpdate?.Invoke();
     }
 
@@ -177,6 +177,9 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
         public bool isLoadingMainMenu;
         public bool hasInternetConnection;
 
+        /// <summary>The scene road under way, or the last one, over.</summary>
+        public FlowRoad? road;
+
         public GameFlowState() => Reset();
 
         /// <summary>Back to how the game starts: the main menu, nothing loading, neither paused nor sped up.</summary>
@@ -193,6 +196,8 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
             isLoadingLevel = false;
             isLoadingMainMenu = false;
             hasInternetConnection = false;
+            road?.Abandon();
+            road = null;
         }
     }
 }

@@ -46,6 +46,69 @@ public sealed class SceneLoadTests : EngineHarness
         Assert.True(survivor.IsAlive());
     }
 
+    // Four steps of one object each; the second looks for the first from inside the build.
+    private readonly List<bool> firstSeenFromTheBuild = [];
+
+    private IEnumerable<float> FourSteps()
+    {
+        new SceneObject("a").AddComponent<Recorder>();
+        yield return 0.25f;
+        firstSeenFromTheBuild.Add(SceneObject.Find("a") != null);
+        new SceneObject("b").AddComponent<Recorder>();
+        yield return 0.5f;
+        new SceneObject("c").AddComponent<Recorder>();
+        yield return 0.75f;
+        new SceneObject("d").AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void SteppedBackgroundLoad_BuildsOneStepAFrameIntoAHeldScene_UnseenAndWithoutHooksUntilItIsSwitchedIn()
+    {
+        SceneManager.RegisterStepped("Stepped", FourSteps);
+        SceneManager.LoadScene("First");
+        Frame();
+        Recorder.Journal.Clear();
+
+        var operation = SceneManager.LoadSceneAsync("Stepped")!;
+        var progress = new List<float>();
+        while (!operation.isDone)
+        {
+            Frame();
+            progress.Add(operation.progress);
+            if (operation.isDone)
+                break;
+            Assert.Equal("First", SceneManager.ActiveScene.Name);
+            Assert.NotNull(SceneObject.Find("old"));
+            Assert.Null(SceneObject.Find("a"));
+            Assert.DoesNotContain(Recorder.Journal, entry => !entry.StartsWith("old:", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(new[] { 0.225f, 0.45f, 0.675f, 1f }, progress, (expected, actual) => MathF.Abs(expected - actual) < 1e-5f);
+        Assert.Equal([true], firstSeenFromTheBuild);
+        Assert.Equal("Stepped", SceneManager.ActiveScene.Name);
+        Assert.Null(SceneObject.Find("old"));
+        var afterLoad = Lifecycle().SkipWhile(entry => entry != "a:create").ToList();
+        Assert.Equal(new[] { "a:create", "a:enable", "b:create", "b:enable", "c:create", "c:enable", "d:create", "d:enable" }, afterLoad);
+    }
+
+    [Fact]
+    public void ANewerLoadDropsABackgroundBuildUnderWayUnseen_AndAPlainLoadBuildsEveryStepInOneFrame()
+    {
+        SceneManager.RegisterStepped("Stepped", FourSteps);
+        var dropped = SceneManager.LoadSceneAsync("Stepped")!;
+        Frames(2);
+        SceneManager.LoadScene("Stepped");
+        Frame();
+
+        Assert.False(dropped.isDone);
+        Assert.Equal("Stepped", SceneManager.ActiveScene.Name);
+        Assert.Equal(new[] { "a", "b", "c", "d" }, SceneManager.ActiveScene.Roots.Select(root => root.Name));
+        Assert.Equal(1, Recorder.Journal.Count(entry => entry == "a:create"));
+        Assert.DoesNotContain("a:destroy", Recorder.Journal);
+        Frames(5);
+        Assert.Equal(4, SceneManager.ActiveScene.Roots.Count);
+    }
+
     [Fact]
     public void PlainLoad_SwitchesAtTheEndOfTheFrame_DestroyingTheOldSceneButNotTheSurvivors()
     {

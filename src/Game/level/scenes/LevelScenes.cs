@@ -12,7 +12,7 @@ public static class LevelScenes
         foreach (var sceneName in RegionManager.GetAllSceneNames())
         {
             if (!string.IsNullOrEmpty(sceneName))
-                SceneManager.Register(sceneName, () => LevelScene.Build(sceneName));
+                SceneManager.RegisterStepped(sceneName, () => LevelScene.Steps(sceneName));
         }
     }
 

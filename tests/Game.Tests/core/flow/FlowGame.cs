@@ -77,8 +77,8 @@ internal sealed class FlowGame : IDisposable
         return file;
     }
 
-    /// <summary>Plays the catalogue level's scene in the given fixture level.</summary>
-    public static void UseLevel(string scene, LevelFile file) => SceneManager.Register(scene, () => LevelScene.Build(file));
+    /// <summary>Plays the catalogue level's scene in the given fixture level, built in steps as the game builds its levels.</summary>
+    public static void UseLevel(string scene, LevelFile file) => SceneManager.RegisterStepped(scene, () => LevelScene.Steps(file));
 
     /// <summary>Switches to the scene at the end of a first frame of no length, as a program start does.</summary>
     public void Open(string scene)

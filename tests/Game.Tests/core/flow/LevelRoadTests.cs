@@ -109,6 +109,25 @@ public sealed class LevelRoadTests : IDisposable
     }
 
     [Fact]
+    public void AMenuRequestDuringTheLevelRoadReplacesIt_TheMenuArrivesWithNoLevelLoadedAndALevelOpenedLaterStillStarts()
+    {
+        ProbeFadingPanel.Register(UIPanelType.UIMapPanel);
+        GameManager.LoadLevel(Level(2));
+        flow.Frames(30);
+        GameManager.LoadMainMenu();
+        flow.UntilState(GameManager.GameState.MainMenu);
+        flow.Frames(240);
+
+        Assert.Equal([GameManager.LOADING_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME], flow.ScenesLoaded);
+        Assert.False(GameManager.IsLoadingLevel);
+        Assert.False(GameManager.IsGamePaused);
+        Assert.False(flow.Fader!.IsShown);
+        flow.Open("Forest_03");
+        flow.Frame();
+        Assert.Equal(GameManager.GameState.Playing, GameManager.CurrentGameState);
+    }
+
+    [Fact]
     public void ALevelOpenedDirectlyStartsAtItsFirstFrameWithNoFadeAndInputBlockedFor1S()
     {
         flow.Open("Forest_03");
