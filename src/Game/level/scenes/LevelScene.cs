@@ -23,9 +23,9 @@ public static class LevelScene
     public static void Build(LevelFile file) => RunToEnd(Steps(file));
 
     /// <summary>The build of the scene's level in steps, each yielding the share of work done.</summary>
-    public static IEnumerable<float> Steps(string sceneName) => new LevelSceneBuild(() => Read(sceneName)).Run();
+    public static IEnumerable<float> Steps(string sceneName) => new LevelSceneBuild(() => Read(sceneName), sceneName).Run();
 
-    public static IEnumerable<float> Steps(LevelFile file) => new LevelSceneBuild(() => file).Run();
+    public static IEnumerable<float> Steps(LevelFile file) => new LevelSceneBuild(() => file, null).Run();
 
     /// <summary>The level file of the scene with its stored field; throws when the level file cannot be read.</summary>
     public static LevelFile Read(string sceneName)

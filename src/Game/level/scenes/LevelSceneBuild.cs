@@ -14,6 +14,8 @@ internal sealed class LevelSceneBuild
     private const int BlocksPerStep = 64;
 
     private readonly Func<LevelFile> read;
+    // Names the region whose look a ground made from the layout takes; a file without a name is dressed as the Forest.
+    private readonly string? sceneName;
     private readonly List<Action> steps = [];
     private LevelFile file = null!;
     private FieldData ground = null!;
@@ -21,7 +23,11 @@ internal sealed class LevelSceneBuild
     private Location? map;
     private Field? field;
 
-    public LevelSceneBuild(Func<LevelFile> read) => this.read = read;
+    public LevelSceneBuild(Func<LevelFile> read, string? sceneName)
+    {
+        this.read = read;
+        this.sceneName = sceneName;
+    }
 
     /// <summary>Runs the steps, yielding after each one but the last the share of steps done.</summary>
     public IEnumerable<float> Run()
@@ -59,7 +65,7 @@ internal sealed class LevelSceneBuild
     private void ReadFiles()
     {
         file = read();
-        ground = file.field ?? FieldGenerator.Generate(file);
+        ground = file.field ?? FieldGenerator.Generate(file, sceneName);
         steps.Add(BuildFrame);
         steps.Add(BuildLayout);
         var blocks = ground.blocks ?? [];
