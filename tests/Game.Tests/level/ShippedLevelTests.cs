@@ -73,11 +73,18 @@ public sealed class ShippedLevelTests
     [InlineData(DifficultyTypes.Easy)]
     [InlineData(DifficultyTypes.Normal)]
     [InlineData(DifficultyTypes.Hard)]
-    public void EachLevelOfThePackageSendsMoreMobsThanTheOneBeforeAgainstNoMoreLives(DifficultyTypes difficulty)
+    public void EachLevelOfARegionSendsMoreMobsThanTheOneBeforeAgainstNoMoreLives(DifficultyTypes difficulty)
+    {
+        // A region's levels are named after it and numbered, its boss last; each region starts afresh.
+        foreach (var region in ShippedSceneNames().GroupBy(scene => scene[..scene.IndexOf('_', StringComparison.Ordinal)]))
+            AssertRising(region.Order(StringComparer.Ordinal), difficulty);
+    }
+
+    private static void AssertRising(IEnumerable<string> scenes, DifficultyTypes difficulty)
     {
         var earlierMobs = 0;
         var earlierLives = int.MaxValue;
-        foreach (var scene in ShippedSceneNames())
+        foreach (var scene in scenes)
         {
             var file = LevelFiles.Read(scene);
             var mobs = file.location.waveArray!
