@@ -110,7 +110,7 @@ public sealed class LevelEndPanelTests : IDisposable
     [Fact]
     public void ContinueAfterTheCatalogsLastLevelLeadsToTheMap()
     {
-        Play("Forest_Boss");
+        Play(RegionManager.GetLastLevelInfo()!.Scene!);
         GameManager.WinGame(15, 3);
         UIManager.GetPanel<UIWinPanel>()!.buttonContinue!.SceneObject.GetComponent<EventListener>()!.OnClick();
         Assert.True(GameManager.IsLoadingMainMenu);

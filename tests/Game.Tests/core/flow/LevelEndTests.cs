@@ -71,7 +71,8 @@ public sealed class LevelEndTests : IDisposable
     [Fact]
     public void TheNextLevelAfterTheLastOneIsTheMainMenuReachedThroughTheLoadingScene()
     {
-        flow.Open("Forest_Boss");
+        var last = RegionManager.GetLastLevelInfo()!;
+        flow.Open(last.Scene!);
         flow.Frame();
         Assert.Equal(GameManager.GameState.Playing, GameManager.CurrentGameState);
 
@@ -82,10 +83,11 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(GameManager.GameState.Loading, GameManager.CurrentGameState);
         Assert.InRange(flow.UntilState(GameManager.GameState.MainMenu), 0.45, 0.6);
 
-        Assert.Equal(["Forest_Boss", GameManager.LOADING_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME], flow.ScenesLoaded);
-        Assert.Contains(flow.Game.Sandbox.AnalyticsReports(), report => report.StartsWith("design LevelProgress:Level01_06:Quit:Wave00 ", StringComparison.Ordinal));
+        Assert.Equal([last.Scene, GameManager.LOADING_SCENE_NAME, GameManager.MAIN_MENU_SCENE_NAME], flow.ScenesLoaded);
+        var levelId = $"Level{(int)last.Region + 1:00}_{last.Level:00}";
+        Assert.Contains(flow.Game.Sandbox.AnalyticsReports(), report => report.StartsWith($"design LevelProgress:{levelId}:Quit:Wave00 ", StringComparison.Ordinal));
         Assert.False(GameManager.IsLevelStarted);
         Assert.Equal(GameManager.MAIN_MENU_SCENE_NAME, GameManager.CurrentArea);
-        Assert.Equal("Forest_Boss", GameManager.LastLoadedLevelInfo!.Scene);
+        Assert.Equal(last.Scene, GameManager.LastLoadedLevelInfo!.Scene);
     }
 }
