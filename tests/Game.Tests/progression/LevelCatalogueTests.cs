@@ -207,7 +207,7 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void TheCampaignPlaysTheForestFirst_ThenTheSwampWithItsBossAsLevelEight_AndEndsWithTheVolcanicAreasBoss()
+    public void TheCampaignPlaysTheForestFirst_ThenTheSwampWithItsBossAsLevelEight_TheIcyMountains_AndEndsWithTheVolcanicAreasBoss()
     {
         Assert.Equal([RegionTypes.Forest, RegionTypes.Swamp, RegionTypes.IcyMountains, RegionTypes.VolcanicArea], RegionManager.GetRegions());
         Assert.Equal(
@@ -216,6 +216,12 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5], RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.Level));
         Assert.Equal(["Forest_Boss"], RegionManager.GetLevels(RegionTypes.Forest, 2).Select(level => level.Scene));
         Assert.Equal(6, RegionManager.GetLevels(RegionTypes.Forest, 2).Single().Level);
+        Assert.Equal(
+            ["IcyMountains_01", "IcyMountains_02", "IcyMountains_03", "IcyMountains_04", "IcyMountains_05"],
+            RegionManager.GetLevels(RegionTypes.IcyMountains, 1).Select(level => level.Scene));
+        Assert.Equal(["IcyMountains_Boss"], RegionManager.GetLevels(RegionTypes.IcyMountains, 2).Select(level => level.Scene));
+        Assert.Equal(6, RegionManager.GetLevels(RegionTypes.IcyMountains, 2).Single().Level);
+        Assert.Equal(26, RegionManager.TotalLevelCount);
         Assert.Equal(5, RegionManager.GetLevels(RegionTypes.Forest, 1).Select(level => level.MapPosition).Distinct().Count());
         Assert.Equal(
             ["VolcanicArea_01", "VolcanicArea_02", "VolcanicArea_03", "VolcanicArea_04", "VolcanicArea_05"],
