@@ -80,7 +80,7 @@ public partial class Mob
             return;
         // The first in the order of entering play, as walking the mob list would find it.
         var reach = shield.radius * shield.radius;
-        var position = transform.Position;
+        var position = Body.Position;
         Mob? target = null;
         foreach (var other in grid.Around(position, shield.radius))
         {
@@ -105,7 +105,7 @@ public partial class Mob
         if (grid == null)
             return;
         var reach = aura.radius * aura.radius;
-        var position = transform.Position;
+        var position = Body.Position;
         foreach (var other in grid.Around(position, aura.radius))
         {
             if (other == this || other.GetSqrPlaneDistanceTo(position) > reach)
