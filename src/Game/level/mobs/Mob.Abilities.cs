@@ -108,12 +108,15 @@ public partial class Mob
         var position = Body.Position;
         foreach (var other in grid.Around(position, aura.radius))
         {
-            if (other == this || other.GetSqrPlaneDistanceTo(position) > reach)
+            if (other == this)
                 continue;
-            if (other.GetBuff(aBuffType) is AuraBuff held)
+            // Most mobs of a crowd already hold an aura as strong: they are passed over before their position is read.
+            var held = other.GetBuff(aBuffType) as AuraBuff;
+            if ((held != null && held.value >= aura.value) || other.GetSqrPlaneDistanceTo(position) > reach)
+                continue;
+            if (held != null)
             {
-                if (held.value < aura.value)
-                    held.TakeOver(aura.value, this);
+                held.TakeOver(aura.value, this);
                 continue;
             }
             var buff = other.SpareBuff<TBuff>(aBuffType);
