@@ -6,8 +6,8 @@ using Game;
 namespace Bench;
 
 /// <summary>
-/// The longest shipped level with 30 towers built by script, drawn in the real window for 10,000 frames of 1/60
-/// game s each: the resident memory and the managed heap at frame 3,000 and at the end, how much the resident
+/// The longest shipped level (or the one named) with 30 towers built by script, drawn in the real window for
+/// 10,000 frames of 1/60 game s each, in a small window so a software renderer gets through them in minutes: the resident memory and the managed heap at frame 3,000 and at the end, how much the resident
 /// memory grew between them, and the bytes allocated per frame over the last stretch.
 /// </summary>
 public static class LevelSoak
@@ -19,13 +19,23 @@ public static class LevelSoak
     private const int ReportEvery = 1_000;
     // Flat means the resident memory at the end within this share of what it was at the early frame.
     private const double Tolerance = 0.05;
+    private const int Width = 640;
+    private const int Height = 360;
 
     public static int Run(string? scene)
     {
+        using var data = new BenchDataFolder();
+        // Found headless before the window opens: each trial run starts and shuts down a world of its own.
+        var level = scene == null ? LevelTowers.LongestScene() : LevelTowers.RegisterScene(scene);
+        if (level == null)
+        {
+            Console.Error.WriteLine($"{Command}: no level '{scene}' to play");
+            return 1;
+        }
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(targetFps: 0);
+            backend = new RaylibBackend(Width, Height, targetFps: 0);
         }
         catch (WindowUnavailableException failure)
         {
@@ -33,14 +43,7 @@ public static class LevelSoak
             return 2;
         }
         using (backend)
-        using (new BenchDataFolder())
         {
-            var level = scene == null ? LevelTowers.LongestScene() : LevelTowers.RegisterScene(scene);
-            if (level == null)
-            {
-                Console.Error.WriteLine($"{Command}: no level to play");
-                return 1;
-            }
             LevelRun.UseDifficulty(DifficultyTypes.Normal);
             using var run = new SteppedRun(backend, level);
             BuildScriptRunner.Start(TowerField.Script(LevelTowers.Towers));

@@ -47,10 +47,12 @@ public static class LevelTowers
     /// <summary>The towers' scene of the longest shipped level, registered; none when no level can be played.</summary>
     public static string? LongestScene() => Longest() is { Failure: null } longest ? longest.Scene : null;
 
-    /// <summary>Registers the towers' scene of one shipped level and answers its name.</summary>
-    public static string RegisterScene(string scene)
+    /// <summary>Registers the towers' scene of one shipped level and answers its name; none for a scene the catalogue lacks.</summary>
+    public static string? RegisterScene(string scene)
     {
         GameTemplates.RegisterAll();
+        if (!RegionManager.GetAllSceneNames().Contains(scene))
+            return null;
         SceneManager.Register(ScenePrefix + scene, () => BuildWithTowerSites(scene));
         return ScenePrefix + scene;
     }
