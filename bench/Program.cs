@@ -7,6 +7,10 @@ if (args is [LevelRunThroughput.Command])
     return LevelRunThroughput.Run();
 if (args is [LevelTowers.Command])
     return LevelTowers.Run();
+if (args is [LevelSoak.Command, .. var soakScene] && soakScene.Length <= 1)
+    return LevelSoak.Run(soakScene.FirstOrDefault());
+if (args is [LevelDrawBenchmark.Command, .. var drawScene] && drawScene.Length <= 1)
+    return LevelDrawBenchmark.Run(drawScene.FirstOrDefault());
 if (args is [MobsAllocation.Command])
     return MobsAllocation.Run();
 if (args is [ParticleDrawBenchmark.Command])

@@ -13,7 +13,7 @@ public static class LevelTowers
 {
     public const string Command = "level-towers";
 
-    private const int Towers = 30;
+    public const int Towers = 30;
     private const int MeasuredRuns = 3;
     private const int Lives = 100_000;
     private const int Gold = 1_000_000;
@@ -27,11 +27,7 @@ public static class LevelTowers
     {
         using (new BenchDataFolder())
         {
-            GameTemplates.RegisterAll();
-            var scenes = RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene)).ToArray();
-            foreach (var scene in scenes)
-                SceneManager.Register(ScenePrefix + scene, () => BuildWithTowerSites(scene));
-            var longest = scenes.Select(scene => LevelRun.Play(ScenePrefix + scene, DifficultyTypes.Normal)).MaxBy(summary => summary.GameSeconds);
+            var longest = Longest();
             if (longest == null || longest.Failure != null)
             {
                 Console.Error.WriteLine($"{Command}: no level to play ({longest?.Failure ?? "the catalogue is empty"})");
@@ -46,6 +42,29 @@ public static class LevelTowers
             Console.WriteLine(median.ToString());
             return 0;
         }
+    }
+
+    /// <summary>The towers' scene of the longest shipped level, registered; none when no level can be played.</summary>
+    public static string? LongestScene() => Longest() is { Failure: null } longest ? longest.Scene : null;
+
+    /// <summary>Registers the towers' scene of one shipped level and answers its name; none for a scene the catalogue lacks.</summary>
+    public static string? RegisterScene(string scene)
+    {
+        GameTemplates.RegisterAll();
+        if (!RegionManager.GetAllSceneNames().Contains(scene))
+            return null;
+        SceneManager.Register(ScenePrefix + scene, () => BuildWithTowerSites(scene));
+        return ScenePrefix + scene;
+    }
+
+    // Every level played once headless without towers; the one that lasts longest.
+    private static LevelRunSummary? Longest()
+    {
+        GameTemplates.RegisterAll();
+        var scenes = RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene)).ToArray();
+        foreach (var scene in scenes)
+            SceneManager.Register(ScenePrefix + scene, () => BuildWithTowerSites(scene));
+        return scenes.Select(scene => LevelRun.Play(ScenePrefix + scene, DifficultyTypes.Normal)).MaxBy(summary => summary.GameSeconds);
     }
 
     // Each frame is one physics step, so the count of bytes is per step.

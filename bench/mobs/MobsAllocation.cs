@@ -29,18 +29,22 @@ public static class MobsAllocation
         var world = new MobsWorld(aCrowd);
         world.Steps(WarmUpSteps);
         var watch = Stopwatch.StartNew();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var before = GC.GetAllocatedBytesForCurrentThread();
         world.Steps(MeasuredSteps);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         watch.Stop();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         var inPlay = world.MobsInPlay;
         var swimming = world.MobsSwimming;
         world.Stop();
 
         var perStep = (double)allocated / MeasuredSteps;
         var rate = MeasuredSteps / watch.Elapsed.TotalSeconds;
+        // On a loaded machine the wall clock counts other programs' turns too; the process's own time does not.
+        var cpuRate = MeasuredSteps / cpu.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Command}: {perStep:0.##} bytes per physics step ({allocated} bytes over {MeasuredSteps} steps; {inPlay} mobs in play, {swimming} of them swimming, one killed and respawned every {MobsWorld.StepsPerKill} steps; {rate:0} steps per second)"));
+            $"{Command}: {perStep:0.##} bytes per physics step ({allocated} bytes over {MeasuredSteps} steps; {inPlay} mobs in play, {swimming} of them swimming, one killed and respawned every {MobsWorld.StepsPerKill} steps; {rate:0} steps per second, {cpuRate:0} per second of processor time)"));
         return (rate, allocated);
     }
 }

@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Draws a label's runs, each in its mark-up colour, from cached UTF-8 text.</summary>
+/// <summary>Draws a label's runs, each in its mark-up colour, its text encoded into one reused buffer.</summary>
 internal sealed class LabelDrawer
 {
     private readonly FontLibrary fonts;
-    private readonly TextCache texts;
+    private readonly Utf8Scratch texts;
 
-    public LabelDrawer(FontLibrary fonts, TextCache texts)
+    public LabelDrawer(FontLibrary fonts, Utf8Scratch texts)
     {
         this.fonts = fonts;
         this.texts = texts;
@@ -33,7 +33,7 @@ internal sealed class LabelDrawer
             var origin = ScreenSpace.ToRaylib(item.RunOrigin(run));
             if (snap)
                 origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
-            face.Draw(texts.Utf8(run.Text), origin, size, ColorConversion.ToRaylib(tint));
+            face.Draw(texts.Encode(run.Text), origin, size, ColorConversion.ToRaylib(tint));
         }
     }
 }

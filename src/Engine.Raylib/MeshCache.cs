@@ -16,7 +16,7 @@ internal sealed class MeshCache : IDisposable
     private int frame;
 
     /// <summary>The GPU mesh to draw, uploading it first when it is new or changed; false when the mesh cannot be drawn.</summary>
-    public bool TryGet(Mesh mesh, out GpuMesh gpu)
+    public bool TryGet(Mesh mesh, out UploadedMesh drawn)
     {
         if (!uploaded.TryGetValue(mesh, out var entry))
         {
@@ -26,7 +26,7 @@ internal sealed class MeshCache : IDisposable
         if (entry.Version != mesh.Version)
             Refresh(mesh, entry);
         entry.LastDrawnFrame = frame;
-        gpu = entry.Gpu;
+        drawn = entry;
         return entry.IsDrawable;
     }
 
@@ -66,6 +66,7 @@ internal sealed class MeshCache : IDisposable
             return;
         }
         entry.Gpu = MeshUpload.Upload(mesh);
+        entry.MeasureBounds(mesh.Vertices);
         entry.IsDrawable = true;
     }
 

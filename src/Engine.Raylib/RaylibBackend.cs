@@ -72,6 +72,9 @@ public sealed class RaylibBackend : IBackend
         RaylibInput.Poll(Input.State, InputScript, ++polledFrames);
     }
 
+    /// <summary>What the last frame's scene drawing did (for the benchmarks).</summary>
+    internal SceneDrawCounts LastSceneCounts => renderer.LastCounts;
+
     public void Present()
     {
         if (Application.targetFrameRate > 0 && Application.targetFrameRate != appliedFrameRate)

@@ -10,7 +10,7 @@ internal sealed class UiRenderer : IDisposable
 {
     private readonly UiDrawList list = new();
     private readonly TextureLibrary textures = TextureLibrary.ForInterface();
-    private readonly TextCache texts = new();
+    private readonly Utf8Scratch texts = new();
     private readonly SpriteDrawer sprites;
     private readonly LabelDrawer labels;
     private readonly TextureDrawer pictures;
@@ -50,7 +50,6 @@ internal sealed class UiRenderer : IDisposable
                 Rlgl.PopMatrix();
         }
         EndClip();
-        texts.EndFrame();
     }
 
     public void Dispose() => textures.Dispose();

@@ -8,11 +8,15 @@ public sealed class MeshRenderer : Component, ISlotted
     private static readonly SlotRegistry<MeshRenderer> all = new();
 
     private int slot = -1;
+    private MeshFilter? filter;
 
     public Material material { get; set; } = new(Color.white);
 
     /// <summary>The renderers that are enabled on active objects, in no promised order.</summary>
     public static IReadOnlyList<MeshRenderer> All => all.Items;
+
+    /// <summary>The object's mesh filter, looked up once rather than on every drawing pass.</summary>
+    public MeshFilter? Filter => filter.IsAlive() ? filter : filter = GetComponent<MeshFilter>();
 
     int ISlotted.Slot { get => slot; set => slot = value; }
 

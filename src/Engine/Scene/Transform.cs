@@ -67,7 +67,8 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        // A root's matrix moves by its own position exactly, so no matrix is made to read it.
+        get => Parent == null ? localPosition : WorldMatrix.Translation;
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 

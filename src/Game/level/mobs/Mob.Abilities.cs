@@ -80,7 +80,7 @@ public partial class Mob
             return;
         // The first in the order of entering play, as walking the mob list would find it.
         var reach = shield.radius * shield.radius;
-        var position = transform.Position;
+        var position = Body.Position;
         Mob? target = null;
         foreach (var other in grid.Around(position, shield.radius))
         {
@@ -105,15 +105,18 @@ public partial class Mob
         if (grid == null)
             return;
         var reach = aura.radius * aura.radius;
-        var position = transform.Position;
+        var position = Body.Position;
         foreach (var other in grid.Around(position, aura.radius))
         {
-            if (other == this || other.GetSqrPlaneDistanceTo(position) > reach)
+            if (other == this)
                 continue;
-            if (other.GetBuff(aBuffType) is AuraBuff held)
+            // Most mobs of a crowd already hold an aura as strong: they are passed over before their position is read.
+            var held = other.GetBuff(aBuffType) as AuraBuff;
+            if ((held != null && held.value >= aura.value) || other.GetSqrPlaneDistanceTo(position) > reach)
+                continue;
+            if (held != null)
             {
-                if (held.value < aura.value)
-                    held.TakeOver(aura.value, this);
+                held.TakeOver(aura.value, this);
                 continue;
             }
             var buff = other.SpareBuff<TBuff>(aBuffType);

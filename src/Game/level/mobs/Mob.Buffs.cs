@@ -5,12 +5,12 @@ namespace Game;
 // The buff table: one buff per kind, stepped each physics step, removed only after the walk that ended it.
 public partial class Mob
 {
-    private readonly Buff?[] buffsDictionary = new Buff?[Buff.KIND_COUNT];
+    private BuffTable buffsDictionary;
     private readonly Stack<BuffTypes> removedBuffsStack = new();
 
     // The buffs this mob has held from its own abilities, auras and shields, one per kind, reused
     // from life to life so that a crowd of mobs passing through auras allocates nothing.
-    private readonly Buff?[] spareBuffs = new Buff?[Buff.KIND_COUNT];
+    private BuffTable spareBuffs;
 
     /// <summary>Enters the buff under its kind, replacing what is there without undoing it; none is ignored.</summary>
     public void AddBuff(BuffTypes aBuffType, Buff? aBuff)

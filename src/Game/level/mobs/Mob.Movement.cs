@@ -144,7 +144,7 @@ public partial class Mob
     /// <summary>Squared distance to the point in the ground plane, heights ignored.</summary>
     public float GetSqrPlaneDistanceTo(Vector3 aWorldPosition)
     {
-        var position = transform.Position;
+        var position = Body.Position;
         var dx = position.X - aWorldPosition.X;
         var dz = position.Z - aWorldPosition.Z;
         return dx * dx + dz * dz;

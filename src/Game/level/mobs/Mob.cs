@@ -77,12 +77,15 @@ public partial class Mob : CachedComponent
     // The mob's own node of the level's mob list, so entering and leaving it allocates nothing.
     private LinkedListNode<Mob>? mobListNode;
 
-    // The mob's place in a level's mob grid (the grid, its cell key and index in the cell, -1 when out) and its
+    // The mob's place in a level's mob grid (the grid, its cell and index in the cell, -1 when out) and its
     // order of entering play.
     internal MobGrid? grid;
-    internal long gridCell;
+    internal MobGrid.Cell? gridCell;
     internal int gridIndex = -1;
     internal long gridOrder;
+
+    // The object's transform, which never changes: auras ask a crowd's positions every step.
+    private Transform? body;
 
     // Kept in a list rather than a multicast delegate: projectiles subscribe and leave on every shot,
     // and combining delegates would allocate each time.
@@ -114,6 +117,8 @@ public partial class Mob : CachedComponent
             Reset();
         }
     }
+
+    internal Transform Body => body ??= Transform;
 
     public float Speed => speed;
 

@@ -5,9 +5,10 @@ namespace Game;
 
 /// <summary>
 /// The live mobs bucketed by square cells of the ground plane, so that an aura or a shield looks at the mobs
-/// around it instead of the whole crowd. Mobs join and leave with the mob list; their cells are brought up to
-/// date once per step, on the first question of that step, and every question reaches a little further than
-/// asked so that mobs which walked earlier in the same step are still found. Callers check the exact distance.
+/// around it instead of the whole crowd. Mobs join and leave with the mob list; their cells and the ground
+/// positions kept beside them are brought up to date once per step, on the first question of that step, and
+/// every question reaches a little further than asked so that mobs which walked earlier in the same step are
+/// still found. Callers check the exact distance.
 /// </summary>
 public sealed class MobGrid
 {
@@ -18,9 +19,9 @@ public sealed class MobGrid
     private const float WalkMargin = 0.5f;
 
     private readonly LinkedList<Mob> mobs;
-    private readonly Dictionary<long, List<Mob>> cells = new();
+    private readonly Dictionary<long, Cell> cells = new();
     // The same cells in order of making, for a question that reaches everywhere.
-    private readonly List<List<Mob>> cellList = new();
+    private readonly List<Cell> cellList = new();
     private long nextOrder;
     private int refreshedFrame = -1;
     private float refreshedTime = float.NaN;
@@ -33,7 +34,8 @@ public sealed class MobGrid
         aMob.grid?.Remove(aMob);
         aMob.grid = this;
         aMob.gridOrder = ++nextOrder;
-        Insert(aMob, CellOf(aMob.transform.Position));
+        var position = aMob.Body.Position;
+        Insert(aMob, position, CellOf(position));
     }
 
     /// <summary>Takes out a mob that has left the mob list; a mob not in this grid is ignored.</summary>
@@ -42,7 +44,7 @@ public sealed class MobGrid
         if (aMob.grid != this)
             return;
         aMob.grid = null;
-        Unlink(aMob);
+        aMob.gridCell?.Unlink(aMob);
     }
 
     /// <summary>
@@ -57,7 +59,7 @@ public sealed class MobGrid
         var (maxX, maxZ) = CellCoordinates(aPoint.X + reach, aPoint.Z + reach);
         // A reach wider than the crowd's ground looks at every cell there is.
         var isEverywhere = ((double)maxX - minX + 1d) * ((double)maxZ - minZ + 1d) > cells.Count;
-        return new Neighbourhood(this, minX, minZ, maxX, maxZ, isEverywhere);
+        return new Neighbourhood(this, new Area(minX, minZ, maxX, maxZ, aPoint.X, aPoint.Z, reach * reach), isEverywhere);
     }
 
     // Mobs placed by hand between steps (spawned, teleported, moved by a test) land in their cell here.
@@ -69,37 +71,29 @@ public sealed class MobGrid
         refreshedTime = Time.time;
         foreach (var mob in mobs)
         {
-            var cell = CellOf(mob.transform.Position);
-            if (mob.grid != this || (cell == mob.gridCell && mob.gridIndex >= 0))
+            if (mob.grid != this)
                 continue;
-            Unlink(mob);
-            Insert(mob, cell);
+            var position = mob.Body.Position;
+            var key = CellOf(position);
+            if (mob.gridCell is { } cell && cell.key == key && mob.gridIndex >= 0)
+            {
+                cell.Place(mob.gridIndex, position);
+                continue;
+            }
+            mob.gridCell?.Unlink(mob);
+            Insert(mob, position, key);
         }
     }
 
-    private void Unlink(Mob aMob)
+    private void Insert(Mob aMob, Vector3 aPosition, long aKey)
     {
-        if (aMob.gridIndex < 0 || !cells.TryGetValue(aMob.gridCell, out var cell))
-            return;
-        var last = cell.Count - 1;
-        var moved = cell[last];
-        cell[aMob.gridIndex] = moved;
-        moved.gridIndex = aMob.gridIndex;
-        cell.RemoveAt(last);
-        aMob.gridIndex = -1;
-    }
-
-    private void Insert(Mob aMob, long aCell)
-    {
-        if (!cells.TryGetValue(aCell, out var cell))
+        if (!cells.TryGetValue(aKey, out var cell))
         {
-            cell = new List<Mob>();
-            cells.Add(aCell, cell);
+            cell = new Cell(aKey);
+            cells.Add(aKey, cell);
             cellList.Add(cell);
         }
-        aMob.gridCell = aCell;
-        aMob.gridIndex = cell.Count;
-        cell.Add(aMob);
+        cell.Link(aMob, aPosition);
     }
 
     private static long CellOf(Vector3 aPosition)
@@ -113,36 +107,96 @@ public sealed class MobGrid
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 
-    /// <summary>The cells a question reaches; walked with foreach.</summary>
-    public readonly struct Neighbourhood(MobGrid aGrid, int aMinX, int aMinZ, int aMaxX, int aMaxZ, bool isEverywhere)
+    /// <summary>
+    /// The mobs of one cell, each with its ground position of the last refresh beside it, so that a question
+    /// passes over the mobs out of reach without touching them.
+    /// </summary>
+    internal sealed class Cell(long aKey)
     {
-        public Enumerator GetEnumerator() => new(aGrid, aMinX, aMinZ, aMaxX, aMaxZ, isEverywhere);
+        public readonly long key = aKey;
+        private Entry[] entries = new Entry[8];
+
+        public int Count { get; private set; }
+
+        public ref readonly Entry this[int index] => ref entries[index];
+
+        public void Link(Mob aMob, Vector3 aPosition)
+        {
+            if (Count == entries.Length)
+                Array.Resize(ref entries, 2 * Count);
+            aMob.gridCell = this;
+            aMob.gridIndex = Count;
+            entries[Count++] = new Entry(aMob, aPosition.X, aPosition.Z);
+        }
+
+        public void Place(int index, Vector3 aPosition)
+        {
+            entries[index].x = aPosition.X;
+            entries[index].z = aPosition.Z;
+        }
+
+        // The last entry fills the hole, so the cell stays packed.
+        public void Unlink(Mob aMob)
+        {
+            var index = aMob.gridIndex;
+            aMob.gridCell = null;
+            aMob.gridIndex = -1;
+            if ((uint)index >= (uint)Count)
+                return;
+            var last = --Count;
+            entries[index] = entries[last];
+            entries[index].mob.gridIndex = index;
+            entries[last] = default;
+        }
     }
 
-    /// <summary>Walks the mobs of the reached cells, cell by cell.</summary>
+    internal struct Entry(Mob aMob, float anX, float aZ)
+    {
+        public readonly Mob mob = aMob;
+        public float x = anX;
+        public float z = aZ;
+    }
+
+    /// <summary>The cells a question reaches and the circle round its point that a kept position must fall in.</summary>
+    internal readonly record struct Area(int MinX, int MinZ, int MaxX, int MaxZ, float X, float Z, float SqrReach);
+
+    /// <summary>The cells a question reaches; walked with foreach.</summary>
+    public readonly struct Neighbourhood
+    {
+        private readonly MobGrid grid;
+        private readonly Area area;
+        private readonly bool isEverywhere;
+
+        internal Neighbourhood(MobGrid aGrid, Area anArea, bool anIsEverywhere)
+        {
+            grid = aGrid;
+            area = anArea;
+            isEverywhere = anIsEverywhere;
+        }
+
+        public Enumerator GetEnumerator() => new(grid, area, isEverywhere);
+    }
+
+    /// <summary>Walks the mobs of the reached cells, cell by cell, passing over those whose kept position is out of reach.</summary>
     public struct Enumerator
     {
         private readonly MobGrid grid;
-        // Counted in longs: a cell at the edge of the int range must not wrap the walk around.
-        private readonly long minZ;
-        private readonly long maxX;
-        private readonly long maxZ;
+        private readonly Area area;
         private readonly bool isEverywhere;
+        // Counted in longs: a cell at the edge of the int range must not wrap the walk around.
         private long x;
         private long z;
         private int everywhereIndex;
-        private List<Mob>? cell;
+        private Cell? cell;
         private int index;
 
-        internal Enumerator(MobGrid aGrid, int aMinX, int aMinZ, int aMaxX, int aMaxZ, bool anIsEverywhere)
+        internal Enumerator(MobGrid aGrid, Area anArea, bool anIsEverywhere)
         {
             grid = aGrid;
-            minZ = aMinZ;
-            maxX = aMaxX;
-            maxZ = aMaxZ;
+            area = anArea;
             isEverywhere = anIsEverywhere;
-            x = aMinX;
-            z = aMinZ - 1;
+            x = anArea.MinX;
+            z = anArea.MinZ - 1L;
             everywhereIndex = -1;
             cell = null;
             index = -1;
@@ -155,10 +209,18 @@ public sealed class MobGrid
         {
             while (true)
             {
-                if (cell != null && ++index < cell.Count)
+                if (cell != null)
                 {
-                    Current = cell[index];
-                    return true;
+                    while (++index < cell.Count)
+                    {
+                        ref readonly var entry = ref cell[index];
+                        var dx = entry.x - area.X;
+                        var dz = entry.z - area.Z;
+                        if (dx * dx + dz * dz > area.SqrReach)
+                            continue;
+                        Current = entry.mob;
+                        return true;
+                    }
                 }
                 if (!NextCell())
                     return false;
@@ -178,10 +240,10 @@ public sealed class MobGrid
             }
             while (true)
             {
-                if (++z > maxZ)
+                if (++z > area.MaxZ)
                 {
-                    z = minZ;
-                    if (++x > maxX)
+                    z = area.MinZ;
+                    if (++x > area.MaxX)
                         return false;
                 }
                 if (grid.cells.TryGetValue(Key((int)x, (int)z), out cell))

@@ -48,6 +48,26 @@ public sealed class MobGridTests : IDisposable
         AssertSameAsTheList(new Vector3(x, 0f, z), radius);
     }
 
+    // A mob that walks after the step's first question is still found by the later ones, however it crossed into reach.
+    [Theory]
+    [InlineData(0f, 3.3f, 0f, "walked into reach within its cell")]
+    [InlineData(5.5f, 2.2f, 0f, "walked into reach across a cell edge")]
+    [InlineData(0f, 2.3f, 2.3f, "walked in on a slant")]
+    public void AQuestionLaterInTheStep_FindsAMobThatWalkedIntoReachSinceTheFirst(float pointX, float x, float z, string because)
+    {
+        var point = new Vector3(pointX, 0f, 0f);
+        var walker = At(MobTypes.Goblin, x, z);
+        game.Steps(1);
+        Assert.True(walker.GetSqrPlaneDistanceTo(point) > 9f, because);
+        // The step's first question takes the positions the grid keeps.
+        Found(point, 3f);
+
+        walker.transform.Position += Vector3.Normalize(point - walker.transform.Position) * 0.4f;
+
+        Assert.True(walker.GetSqrPlaneDistanceTo(point) <= 9f, because);
+        Assert.Contains(walker, Found(point, 3f));
+    }
+
     [Fact]
     public void AShield_GoesToTheMobThatEnteredPlayFirst_WhicheverCellItStandsIn()
     {
@@ -78,6 +98,14 @@ public sealed class MobGridTests : IDisposable
         var near = radius + 2f * MobGrid.CellSize;
         if (near < 100f && !float.IsNaN(point.X))
             Assert.All(found, mob => Assert.True(mob.GetSqrPlaneDistanceTo(point) <= near * near, "A far mob was looked at."));
+    }
+
+    private List<Mob> Found(Vector3 point, float radius)
+    {
+        var found = new List<Mob>();
+        foreach (var mob in level.mobGrid.Around(point, radius))
+            found.Add(mob);
+        return found;
     }
 
     private Mob At(MobTypes mobType, float x, float z)

@@ -35,7 +35,7 @@ public abstract class AuraBuff : Buff
     {
         var target = LiveMob;
         if (target == null || buffSource is not { } source || !source.IsAlive() || source.IsDead
-            || source.GetSqrPlaneDistanceTo(target.transform.Position) > radius * radius)
+            || source.GetSqrPlaneDistanceTo(target.Body.Position) > radius * radius)
             DetachFromMob();
     }
 }

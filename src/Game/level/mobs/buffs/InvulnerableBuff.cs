@@ -54,7 +54,7 @@ public sealed class InvulnerableBuff : DurationBuff
         }
         var target = LiveMob;
         if (target == null || sourceAbility == null || buffSource is not { } source || !source.IsAlive() || source.IsDead
-            || source.GetSqrPlaneDistanceTo(target.transform.Position) > sourceAbility.radius * sourceAbility.radius)
+            || source.GetSqrPlaneDistanceTo(target.Body.Position) > sourceAbility.radius * sourceAbility.radius)
             DetachFromMob();
     }
 

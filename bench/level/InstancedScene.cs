@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
+namespace Bench;
+
+/// <summary>
+/// The level's meshes handed to raylib the fastest way it offers: every renderer the camera's mask lets through,
+/// grouped by mesh, colour and texture, one <c>DrawMeshInstanced</c> per group with a bare instancing shader
+/// (texture times colour, no lights), into a multisampled target like the engine's. Its own copies of the meshes
+/// and textures are made once; the groups are filled afresh each frame from the transforms, as a game would.
+/// </summary>
+public sealed unsafe class InstancedScene : IDisposable
+{
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse;
+        }
+        """;
+
+    private readonly Shader shader;
+    private readonly Dictionary<Engine.Mesh, Raylib_cs.Mesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
+    private readonly Dictionary<(Engine.Mesh, string?, Engine.Color), Group> groups = new();
+    private readonly List<Group> groupList = new();
+    private readonly MultisampledFrame target = new();
+    private readonly Raylib_cs.Texture2D white;
+    private Raylib_cs.Material material;
+
+    public InstancedScene()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        material = Raylib.LoadMaterialDefault();
+        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        material.Shader = shader;
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Frame()
+    {
+        var camera = Engine.Camera.main;
+        Raylib.BeginDrawing();
+        target.Begin();
+        if (camera != null)
+        {
+            var transform = camera.Transform;
+            var view = new Camera3D
+            {
+                Position = Handedness.ToGl(transform.Position),
+                Target = Handedness.ToGl(transform.Position + transform.Forward),
+                Up = Handedness.ToGl(transform.Up),
+                FovY = camera.fieldOfView,
+                Projection = CameraProjection.Perspective,
+            };
+            Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
+            Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+            Raylib.BeginMode3D(view);
+            Gather(camera.cullingMask);
+            DrawGroups();
+            Raylib.EndMode3D();
+        }
+        target.Resolve();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        target.Dispose();
+        foreach (var mesh in meshes.Values)
+            Raylib.UnloadMesh(mesh);
+        textures.Dispose();
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
+        Raylib.UnloadShader(shader);
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        Raylib.UnloadMaterial(material);
+    }
+
+    private void Gather(int cullingMask)
+    {
+        foreach (var group in groupList)
+            group.Count = 0;
+        var renderers = MeshRenderer.All;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((cullingMask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.Filter?.mesh is not { } mesh)
+                continue;
+            var look = renderer.material;
+            var key = (mesh, look.texture, look.color);
+            if (!groups.TryGetValue(key, out var group))
+            {
+                if (MeshUpload.Problem(mesh) != null)
+                    continue;
+                if (!meshes.ContainsKey(mesh))
+                    meshes.Add(mesh, MeshUpload.Upload(mesh));
+                var texture = look.texture != null && textures.TryGet(look.texture, out var loaded) ? loaded : white;
+                group = new Group(meshes[mesh], texture, ColorConversion.ToRaylib(look.color));
+                groups.Add(key, group);
+                groupList.Add(group);
+            }
+            group.Add(Handedness.ToGlModel(renderer.Transform.WorldMatrix));
+        }
+    }
+
+    private void DrawGroups()
+    {
+        DrawCalls = 0;
+        foreach (var group in groupList)
+        {
+            if (group.Count == 0)
+                continue;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = group.Color;
+            Raylib.DrawMeshInstanced(group.Mesh, material, group.Transforms, group.Count);
+            DrawCalls++;
+        }
+    }
+
+    private sealed class Group(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Raylib_cs.Color color)
+    {
+        public Raylib_cs.Mesh Mesh { get; } = mesh;
+        public Raylib_cs.Texture2D Texture { get; } = texture;
+        public Raylib_cs.Color Color { get; } = color;
+        public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
+        public int Count { get; set; }
+
+        public void Add(in Matrix4x4 transform)
+        {
+            if (Count == Transforms.Length)
+            {
+                var grown = Transforms;
+                Array.Resize(ref grown, 2 * Count);
+                Transforms = grown;
+            }
+            Transforms[Count++] = transform;
+        }
+    }
+}
