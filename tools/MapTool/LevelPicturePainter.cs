@@ -6,14 +6,15 @@ namespace MapTool;
 
 /// <summary>
 /// Paints a level's picture for the level panel from above: its ground blocks by their texture and height,
-/// the props as the shapes a player spots from far, and the construction sites as stone squares.
+/// the props as the shapes a player spots from far, and the construction sites as stone squares. The colours
+/// come from the ground's own looks, so a level of any region reads as its ground does in the game.
 /// </summary>
 public static class LevelPicturePainter
 {
     public const int Width = 360;
     public const int Height = 270;
 
-    public static Picture Paint(JsonElement level, JsonElement field)
+    public static Picture Paint(JsonElement level, JsonElement field, GroundLooks looks)
     {
         var columns = level.GetProperty("width").GetInt32();
         var rows = level.GetProperty("height").GetInt32();
@@ -31,14 +32,15 @@ public static class LevelPicturePainter
             var floor = block.GetProperty("floor").GetSingle();
             var corner = ToPixel(x, z + 1f);
             var tint = (Noise.Unit((int)x, (int)z) - 0.5f) * 0.06f + floor * 0.25f;
-            var colour = Shade(BlockColour(block), tint);
-            picture.Fill(Shapes.Rect(corner.X, corner.Y, cell, cell), colour, 1f, Box.Around(corner, corner + new Vector2(cell), 1f));
+            var texture = block.TryGetProperty("texture", out var named) ? named.GetString() : null;
+            var (colour, opacity) = looks.Block(block.GetProperty("type").GetString() ?? string.Empty, texture);
+            picture.Fill(Shapes.Rect(corner.X, corner.Y, cell, cell), Shade(colour, tint), opacity, Box.Around(corner, corner + new Vector2(cell), 1f));
         }
         foreach (var prop in field.GetProperty("props").EnumerateArray())
         {
             var position = prop.GetProperty("position");
             var at = ToPixel(position.GetProperty("x").GetSingle() + 0.5f, position.GetProperty("z").GetSingle() + 0.5f);
-            var (colour, size) = PropLook(prop.GetProperty("template").GetString());
+            var (colour, size) = looks.Prop(prop.GetProperty("template").GetString());
             picture.Fill(Shapes.Circle(at + new Vector2(1.5f, 2f), cell * size), Hex("1A2414"), 0.4f, Box.Around(at, at, cell));
             picture.Fill(Shapes.Circle(at, cell * size), colour, 1f, Box.Around(at, at, cell));
         }
@@ -52,34 +54,4 @@ public static class LevelPicturePainter
         }
         return picture;
     }
-
-    private static Vector3 BlockColour(JsonElement block)
-    {
-        if (block.GetProperty("type").GetString() is { } type && type.StartsWith("Water", StringComparison.Ordinal))
-            return Hex("4A8FC9");
-        var texture = block.TryGetProperty("texture", out var named) ? named.GetString() ?? string.Empty : string.Empty;
-        return texture switch
-        {
-            "grass" => Hex("6FA84A"),
-            "grass2" => Hex("63993F"),
-            "stone" => Hex("9A9A9A"),
-            "cliff" => Hex("7A6A58"),
-            "sand" => Hex("D9C48A"),
-            "snow" => Hex("F0F4F8"),
-            "water" => Hex("4A8FC9"),
-            "water_deep" => Hex("2F6A9E"),
-            "dirt" => Hex("8B6A45"),
-            "rock" => Hex("6D6D6D"),
-            _ when texture.StartsWith("path", StringComparison.Ordinal) => Hex("C9A36A"),
-            _ => Hex("6FA84A"),
-        };
-    }
-
-    private static (Vector3 Colour, float Size) PropLook(string? template) => template switch
-    {
-        "Props/Tree" => (Hex("2F6B2A"), 0.55f),
-        "Props/Pine" => (Hex("24502A"), 0.45f),
-        "Props/Rock" => (Hex("8A8A8A"), 0.3f),
-        _ => (Hex("4F8A3E"), 0.3f),
-    };
 }

@@ -17,6 +17,7 @@ if (args.Length is < 1 or > 2 || (args.Length == 2 && args[1] != "--check"))
 var resources = args[0];
 var check = args.Length == 2;
 var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+var looks = GroundLooks.Read(resources, warning => Console.Error.WriteLine($"warning: {warning}"));
 
 var catalogue = new XmlDocument();
 catalogue.Load(Path.Combine(resources, "Properties", "levels.xml"));
@@ -76,6 +77,6 @@ byte[]? LevelPicture(string scene)
     }
     using var level = JsonDocument.Parse(File.ReadAllText(levelFile));
     using var field = JsonDocument.Parse(File.ReadAllText(fieldFile));
-    var picture = LevelPicturePainter.Paint(level.RootElement, field.RootElement);
+    var picture = LevelPicturePainter.Paint(level.RootElement, field.RootElement, looks);
     return PngEncoder.Encode(picture.Width, picture.Height, picture.ToRgba());
 }

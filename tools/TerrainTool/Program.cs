@@ -1,3 +1,4 @@
+using Engine;
 using Game;
 using TerrainTool;
 
@@ -30,7 +31,7 @@ if (check)
 Directory.CreateDirectory(folder);
 if (stalePicture)
 {
-    File.WriteAllBytes(picturePath, PngFile.Encode(TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize, pixels));
+    File.WriteAllBytes(picturePath, PngEncoder.Encode(TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize, pixels));
     Console.WriteLine($"wrote {picturePath}");
 }
 if (staleTable)
@@ -61,10 +62,10 @@ static bool HasPixels(string path, byte[] pixels)
         return false;
     try
     {
-        return PngFile.Decode(File.ReadAllBytes(path), out var width, out var height).AsSpan().SequenceEqual(pixels)
+        return PngDecoder.Decode(File.ReadAllBytes(path), out var width, out var height).AsSpan().SequenceEqual(pixels)
             && width == TerrainAtlasPainter.AtlasSize && height == TerrainAtlasPainter.AtlasSize;
     }
-    catch (Exception failure) when (failure is InvalidDataException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+    catch (InvalidDataException)
     {
         return false;
     }

@@ -31,7 +31,7 @@ public static class EditScene
             rules.Enabled = false;
         // The field is enabled with the rest of the scene once it is built; the editor starts on it then.
         new SceneObject("Field Editor").AddComponent<EditController>().makeEditor =
-            field => new FieldEditor(field, levelScene, source, () => FieldGenerator.Generate(file));
+            field => new FieldEditor(field, levelScene, source, () => FieldGenerator.Generate(file, levelScene));
         Console.WriteLine(source == null
             ? $"edit: {levelScene} has no field file; its ground is made from its layout"
             : $"edit: {levelScene} from {source}");

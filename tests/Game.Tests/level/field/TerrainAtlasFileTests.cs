@@ -20,7 +20,7 @@ public sealed class TerrainAtlasFileTests
     {
         var painted = TerrainAtlasPainter.Paint().ToRgbaTopDown();
 
-        var committed = PngFile.Decode(File.ReadAllBytes(PicturePath), out var width, out var height);
+        var committed = PngDecoder.Decode(File.ReadAllBytes(PicturePath), out var width, out var height);
         Assert.Equal((TerrainAtlasPainter.AtlasSize, TerrainAtlasPainter.AtlasSize), (width, height));
         Assert.True(painted.AsSpan().SequenceEqual(committed), "the committed atlas differs from the painted one");
     }
