@@ -11,7 +11,7 @@ public static class LookModel
 {
     public static IReadOnlyDictionary<string, IReadOnlyList<LookPrimitive>> Read(string lookFile)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(lookFile));
+        using var document = LookFile.Open(lookFile);
         var towers = new SortedDictionary<string, IReadOnlyList<LookPrimitive>>(StringComparer.Ordinal);
         foreach (var tower in document.RootElement.GetProperty("towers").EnumerateObject())
         {

@@ -16,7 +16,7 @@ public static class MobLookModel
 
     public static IReadOnlyDictionary<string, IReadOnlyList<LookPrimitive>> Read(string lookFile)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(lookFile));
+        using var document = LookFile.Open(lookFile);
         var mobs = new SortedDictionary<string, IReadOnlyList<LookPrimitive>>(StringComparer.Ordinal);
         foreach (var mob in document.RootElement.GetProperty("types").EnumerateObject())
             mobs[mob.Name] = Body(mob.Value);
