@@ -27,6 +27,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     private Action<bool>? readyListeners;
     private int maxFrames = OwnLimitMinutes * 60 * FRAMES_PER_SECOND;
     private Encoding? current;
+    private Encoding? finishing;
     private string? finishedReport;
     private string? lastVideoPath;
 
@@ -121,6 +122,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
         if (current.IsStopped)
         {
             current.Finish();
+            finishing = current;
             current = null;
             return;
         }
@@ -130,6 +132,24 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             return;
         }
         current.RequestFrameIfDue(Time.realtimeSinceStartup);
+    }
+
+    public void Close(TimeSpan wait)
+    {
+        if (current != null)
+        {
+            current.QueueLastRequested();
+            StopRecording();
+            current.Finish();
+            finishing = current;
+            current = null;
+        }
+        // The encoding runs on a background thread: without the wait the program's end would cut the video
+        // off before ffmpeg wrote its index.
+        if (finishing != null && !finishing.WaitUntilWritten(wait))
+            EngineLog.Warning("Video not completed before the program closed.");
+        finishing = null;
+        ReportFinished();
     }
 
     private void Finished(string? videoPath, string report)
@@ -189,6 +209,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
         private readonly Process process;
         private readonly FfmpegVideoRecorder owner;
         private readonly Action<string> capture;
+        private readonly ManualResetEventSlim videoWritten = new();
         private string? lastRequested;
         private double nextCapture = double.NegativeInfinity;
 
@@ -238,6 +259,8 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
 
         public void Finish() => drawnFrames.CompleteAdding();
 
+        public bool WaitUntilWritten(TimeSpan wait) => videoWritten.Wait(wait);
+
         private static ProcessStartInfo StartInfo(string ffmpegPath, string videoPath)
         {
             var start = new ProcessStartInfo(ffmpegPath) { RedirectStandardInput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -280,6 +303,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             {
                 process.Dispose();
                 TryDeleteFolder();
+                videoWritten.Set();
             }
         }
 

@@ -52,6 +52,41 @@ public sealed class VideoRecordingTests(ITestOutputHelper output) : IDisposable
         Assert.Equal([Path.GetDirectoryName(video)!], openedFolders);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheProgramWhileRecordingOrEncoding_WaitsUntilTheVideoIsComplete(bool stoppedBefore)
+    {
+        if (!ToolAnswers("ffprobe", "-version"))
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI installs ffmpeg, so the recording must be tested there.");
+            output.WriteLine("Skipped: ffmpeg and ffprobe are not installed.");
+            return;
+        }
+        var frame = 0;
+        var recorder = new FfmpegVideoRecorder(_ => true, path => WritePicture(path, frame));
+        recorder.OnFrame();
+        recorder.StartRecording();
+        for (frame = 0; frame < 60; frame++)
+        {
+            game.Frame(1d / 60d);
+            recorder.OnFrame();
+        }
+        if (stoppedBefore)
+        {
+            recorder.StopRecording();
+            recorder.OnFrame();
+        }
+
+        recorder.Close(TimeSpan.FromSeconds(60));
+
+        // No frame runs after the close: the video is there when it returns.
+        var video = recorder.LastVideoPath;
+        Assert.NotNull(video);
+        Assert.False(recorder.IsRecording);
+        Assert.InRange(double.Parse(Probe(video, "format=duration"), CultureInfo.InvariantCulture), 0.8, 1.2);
+    }
+
     [Fact]
     public void WithoutFfmpegTheRecorderIsNotReadyAndStartsNothing()
     {
