@@ -19,6 +19,9 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     private const int OwnLimitMinutes = 10;
     private const string FrameFolderPrefix = "frames-";
 
+    // Uncompressed: the window's picture is written on the game's thread, and compressing it there would slow every frame.
+    private const string FrameExtension = ".bmp";
+
     private readonly Func<string, bool> openFolder;
     private readonly Action<string>? capture;
     private readonly string ffmpegPath;
@@ -32,7 +35,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     private string? lastVideoPath;
 
     /// <param name="openFolder">Shows a folder to the player: the sharing view.</param>
-    /// <param name="capture">Writes a picture of the screen as PNG to the path by the next frame; the window's screenshot when null.</param>
+    /// <param name="capture">Writes a picture of the screen as BMP to the path by the next frame; the window's screenshot when null.</param>
     /// <param name="ffmpegPath">The ffmpeg program, looked up on the path when it is a bare name.</param>
     public FfmpegVideoRecorder(Func<string, bool> openFolder, Action<string>? capture = null, string ffmpegPath = "ffmpeg")
     {
@@ -245,7 +248,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
                 return;
             // Keep the pace without catching up in bursts after a slow frame.
             nextCapture = Math.Max(nextCapture + 1d / FRAMES_PER_SECOND, now);
-            lastRequested = Path.Combine(frameFolder, "frame" + FrameCount.ToString("00000", CultureInfo.InvariantCulture) + ".png");
+            lastRequested = Path.Combine(frameFolder, "frame" + FrameCount.ToString("00000", CultureInfo.InvariantCulture) + FrameExtension);
             FrameCount++;
             capture(lastRequested);
         }
@@ -267,7 +270,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             foreach (var argument in new[]
             {
                 "-y", "-hide_banner", "-loglevel", "error",
-                "-f", "image2pipe", "-framerate", FRAMES_PER_SECOND.ToString(CultureInfo.InvariantCulture), "-c:v", "png", "-i", "-",
+                "-f", "image2pipe", "-framerate", FRAMES_PER_SECOND.ToString(CultureInfo.InvariantCulture), "-c:v", "bmp", "-i", "-",
                 "-vf", "scale=trunc(iw/2)*2:trunc(ih/2)*2,format=yuv420p", "-c:v", "mpeg4", "-q:v", "4", videoPath,
             })
                 start.ArgumentList.Add(argument);
