@@ -35,11 +35,12 @@ public sealed class ServicesWindowTests : IDisposable
     private const int PictureWidth = 320;
     private const int PictureHeight = 180;
 
-    // The panel's picture changes every 4 s: half a second of frames is before the first change even on a slow
-    // machine; 350 and 450 frames are past it at any frame rate, and 100 frames apart they cannot both have
-    // come round to the first picture again.
+    // The panel's picture changes every 4 s, going round the five games: half a second of frames is before the
+    // first change even on a slow machine; 300 and 400 frames later (5 s or more at 60 frames a second) it has
+    // changed, and no frame rate at which a run ends within its time limit brings both shots round to the
+    // first picture again.
     private const int EarlyFrame = 1080;
-    private static readonly int[] LateFrames = [1400, 1500];
+    private static readonly int[] LateFrames = [1350, 1450];
 
     // The record toggle's gold face; the HUD's coin at the top left.
     private const int ToggleX = 605;
