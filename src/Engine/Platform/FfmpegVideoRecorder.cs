@@ -19,6 +19,9 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     private const int OwnLimitMinutes = 10;
     private const string FrameFolderPrefix = "frames-";
 
+    // Uncompressed: the window's picture is written on the game's thread, and compressing it there would slow every frame.
+    private const string FrameExtension = ".bmp";
+
     private readonly Func<string, bool> openFolder;
     private readonly Action<string>? capture;
     private readonly string ffmpegPath;
@@ -27,11 +30,12 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     private Action<bool>? readyListeners;
     private int maxFrames = OwnLimitMinutes * 60 * FRAMES_PER_SECOND;
     private Encoding? current;
+    private Encoding? finishing;
     private string? finishedReport;
     private string? lastVideoPath;
 
     /// <param name="openFolder">Shows a folder to the player: the sharing view.</param>
-    /// <param name="capture">Writes a picture of the screen as PNG to the path by the next frame; the window's screenshot when null.</param>
+    /// <param name="capture">Writes a picture of the screen as BMP to the path by the next frame; the window's screenshot when null.</param>
     /// <param name="ffmpegPath">The ffmpeg program, looked up on the path when it is a bare name.</param>
     public FfmpegVideoRecorder(Func<string, bool> openFolder, Action<string>? capture = null, string ffmpegPath = "ffmpeg")
     {
@@ -121,6 +125,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
         if (current.IsStopped)
         {
             current.Finish();
+            finishing = current;
             current = null;
             return;
         }
@@ -130,6 +135,24 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             return;
         }
         current.RequestFrameIfDue(Time.realtimeSinceStartup);
+    }
+
+    public void Close(TimeSpan wait)
+    {
+        if (current != null)
+        {
+            current.QueueLastRequested();
+            StopRecording();
+            current.Finish();
+            finishing = current;
+            current = null;
+        }
+        // The encoding runs on a background thread: without the wait the program's end would cut the video
+        // off before ffmpeg wrote its index.
+        if (finishing != null && !finishing.WaitUntilWritten(wait))
+            EngineLog.Warning("Video not completed before the program closed.");
+        finishing = null;
+        ReportFinished();
     }
 
     private void Finished(string? videoPath, string report)
@@ -189,6 +212,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
         private readonly Process process;
         private readonly FfmpegVideoRecorder owner;
         private readonly Action<string> capture;
+        private readonly ManualResetEventSlim videoWritten = new();
         private string? lastRequested;
         private double nextCapture = double.NegativeInfinity;
 
@@ -224,7 +248,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
                 return;
             // Keep the pace without catching up in bursts after a slow frame.
             nextCapture = Math.Max(nextCapture + 1d / FRAMES_PER_SECOND, now);
-            lastRequested = Path.Combine(frameFolder, "frame" + FrameCount.ToString("00000", CultureInfo.InvariantCulture) + ".png");
+            lastRequested = Path.Combine(frameFolder, "frame" + FrameCount.ToString("00000", CultureInfo.InvariantCulture) + FrameExtension);
             FrameCount++;
             capture(lastRequested);
         }
@@ -238,13 +262,15 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
 
         public void Finish() => drawnFrames.CompleteAdding();
 
+        public bool WaitUntilWritten(TimeSpan wait) => videoWritten.Wait(wait);
+
         private static ProcessStartInfo StartInfo(string ffmpegPath, string videoPath)
         {
             var start = new ProcessStartInfo(ffmpegPath) { RedirectStandardInput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var argument in new[]
             {
                 "-y", "-hide_banner", "-loglevel", "error",
-                "-f", "image2pipe", "-framerate", FRAMES_PER_SECOND.ToString(CultureInfo.InvariantCulture), "-c:v", "png", "-i", "-",
+                "-f", "image2pipe", "-framerate", FRAMES_PER_SECOND.ToString(CultureInfo.InvariantCulture), "-c:v", "bmp", "-i", "-",
                 "-vf", "scale=trunc(iw/2)*2:trunc(ih/2)*2,format=yuv420p", "-c:v", "mpeg4", "-q:v", "4", videoPath,
             })
                 start.ArgumentList.Add(argument);
@@ -280,6 +306,7 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
             {
                 process.Dispose();
                 TryDeleteFolder();
+                videoWritten.Set();
             }
         }
 

@@ -30,4 +30,7 @@ public interface IVideoRecorder
     void ShowSharingView();
 
     void OnFrame();
+
+    /// <summary>The program closes: a running recording is stopped and its video completed, waiting at most <paramref name="wait"/>.</summary>
+    void Close(TimeSpan wait);
 }

@@ -14,9 +14,8 @@ public sealed class OfflineInstallAttribution : IInstallAttribution
     public void Init(string advertiserId, string conversionKey)
     {
         this.advertiserId = advertiserId;
+        // Without account values (the shipped build) it stays silent: every start would otherwise print a line.
         hasAccount = !string.IsNullOrWhiteSpace(advertiserId) && !string.IsNullOrWhiteSpace(conversionKey);
-        if (!hasAccount)
-            EngineLog.Log("Install attribution off: no account values in the build settings.");
     }
 
     public void MeasureSession()

@@ -5,11 +5,13 @@ namespace Game;
 /// <summary>
 /// The pause screen of a running level: game time stands still and the HUD and the skills bar step aside while it
 /// is open. It offers resume, restart, the world map, the mob encyclopedia, the tower upgrades and the music, sound
-/// and camera-effect switches; the videos are shown but not offered until their screen exists. The encyclopedia and
-/// the upgrade screen stand in for it while open: the game stays paused and Back on them brings the panel back.
+/// and camera-effect switches, and the video panel above it. The encyclopedia and the upgrade screen stand in for it
+/// while open: the game stays paused and Back on them brings the panel back.
 /// </summary>
 public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
 {
+    private UIEveryplayPanel? _cachedEveryplayPanel;
+
     public Button? buttonVideos;
     public Button? buttonClose;
 
@@ -103,8 +105,27 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     /// <summary>The mob encyclopedia over the paused level, instead of this panel until its Back.</summary>
     public void OnInfo() => StandAsideFor(UIPanelType.UIHelpMobPanel);
 
-    /// <summary>Back to the main menu, which opens on the world map.</summary>
-    public void OnMap() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
+    /// <summary>
+    /// Back to the main menu, which opens on the world map; a recording under way is stopped first and its
+    /// sharing view shown, and the menu loads once that view has closed.
+    /// </summary>
+    public void OnMap()
+    {
+        if (EveryplayPanel?.StopRecordingIfNeeded(LoadMainMenuAfterRecordingStopped, VideoMetaData()) != true)
+            LoadMainMenuAfterRecordingStopped();
+    }
+
+    public void LoadMainMenuAfterRecordingStopped() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
+
+    /// <summary>The video panel above every panel, holding this level's facts for its share button.</summary>
+    public void OnOpenVideos()
+    {
+        var videos = EveryplayPanel;
+        if (videos == null)
+            return;
+        videos.SetTemporaryMetaData(VideoMetaData());
+        UIManager.ShowAboveAll(UIPanelType.UIEveryplayPanel);
+    }
 
     public void OnMusic() => MainSettings.Music = toggleMusic is not { Value: true };
 
@@ -130,8 +151,8 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         EventListener.OnClick(buttonMap, EventListener.Types.PauseScreenQuit, OnMap);
         EventListener.OnClick(buttonUpgrade, EventListener.Types.PauseScreenUpgrade, OnUpgrade);
         EventListener.OnClick(buttonInfo, EventListener.Types.PauseScreenInfo, OnInfo);
-        // Not offered until its screen exists.
-        Disable(buttonVideos);
+        buttonVideos?.Clicked.Add(OnOpenVideos);
+        PanelAvailability.EnableFor(buttonVideos, UIPanelType.UIEveryplayPanel);
     }
 
     /// <summary>The switches show the stored settings before they listen, so opening reports no change.</summary>
@@ -155,6 +176,7 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        buttonVideos?.Clicked.Remove(OnOpenVideos);
         if (isOpen)
             GameManager.PauseGame(isGamePausedOnShow);
         isOpen = false;
@@ -175,9 +197,11 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         UIManager.ShowInstead(aScreen, this);
     }
 
-    private static void Disable(Button? button)
-    {
-        if (button != null)
-            button.IsEnabled = false;
-    }
+    // Looked up once; the manager makes the panel on first use.
+    private UIEveryplayPanel? EveryplayPanel =>
+        _cachedEveryplayPanel.IsAlive() ? _cachedEveryplayPanel : _cachedEveryplayPanel = UIManager.GetPanel<UIEveryplayPanel>();
+
+    /// <summary>The level's running number, no stars yet and the lives it has now.</summary>
+    private static UIEveryplayPanel.EveryplayMetaData VideoMetaData() => new(
+        GameManager.LastLoadedLevelInfo?.RealLevelNumber ?? 0, 0, GlobalManager.currentLevelController?.Health ?? 0);
 }

@@ -15,8 +15,9 @@ public static class GameServicesObject
         var existing = SceneObject.Find(OBJECT_NAME);
         if (existing != null)
             return existing;
+        // Not made to survive here: an object moved out of a scene that is being built would never get its
+        // hooks. Its components keep it across scene loads from their own creation on.
         var services = new SceneObject(OBJECT_NAME);
-        SceneObject.DontDestroyOnLoad(services);
         services.AddComponent<TuneScript>();
         services.AddComponent<AdManager>();
         services.AddComponent<FBManager>();

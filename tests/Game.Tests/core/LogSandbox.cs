@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Engine;
 
 namespace Game.Tests;
@@ -30,13 +31,44 @@ internal sealed class LogSandbox : IDisposable
 
     public void Pin(DateTime now) => Services.WallClock = new PinnedWallClock(now);
 
+    public string AnalyticsLogPath => Path.Combine(DataPath, AnalyticsClient.LOG_FILE_NAME);
+
     /// <summary>The reports the analytics client has written, without their time stamps.</summary>
-    public string[] AnalyticsReports()
+    public string[] AnalyticsReports() => ReadAnalyticsReports(AnalyticsLogPath);
+
+    /// <summary>
+    /// The reports of an analytics file in a short text form without the time stamp: "design id [value]",
+    /// "business itemId currency amount itemType cartType", "user gender id", "error Level: message [| stack trace]".
+    /// Every line must be one JSON object with its time and kind.
+    /// </summary>
+    public static string[] ReadAnalyticsReports(string path)
     {
-        var path = Path.Combine(DataPath, AnalyticsClient.LOG_FILE_NAME);
         if (!File.Exists(path))
             return [];
-        return File.ReadAllLines(path).Select(line => line[(line.IndexOf(' ') + 1)..]).ToArray();
+        return File.ReadAllLines(path).Select(ReportText).ToArray();
+    }
+
+    /// <summary>One line of an analytics file in the short text form.</summary>
+    public static string ReportText(string line)
+    {
+        using var json = JsonDocument.Parse(line);
+        var report = json.RootElement;
+        Assert.Equal(JsonValueKind.Object, report.ValueKind);
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\dZ$", report.GetProperty("time").GetString());
+        string Text(string name) => report.GetProperty(name).GetString()!;
+        string Number(string name) => report.GetProperty(name).GetRawText();
+        return Text("kind") switch
+        {
+            "design" => report.TryGetProperty("value", out var value)
+                ? $"design {Text("id")} {(value.ValueKind == JsonValueKind.String ? value.GetString() : value.GetSingle().ToString(CultureInfo.InvariantCulture))}"
+                : $"design {Text("id")}",
+            "business" => $"business {Text("itemId")} {Text("currency")} {Number("amount")} {Text("itemType")} {Text("cartType")}",
+            "user" => $"user {Number("gender")} {Text("userId")}",
+            "error" => report.TryGetProperty("stackTrace", out var stack)
+                ? $"error {Text("level")}: {Text("message")} | {stack.GetString()!.Replace('\n', ' ')}"
+                : $"error {Text("level")}: {Text("message")}",
+            var kind => throw new Xunit.Sdk.XunitException("Unknown analytics kind: " + kind),
+        };
     }
 
     /// <summary>Points the data folder at a plain file, so that nothing can be written there.</summary>

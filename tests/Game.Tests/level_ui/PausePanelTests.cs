@@ -129,19 +129,60 @@ public sealed class PausePanelTests
     }
 
     [Fact]
-    public void TheButtonOfTheScreenToCome_IsDisabled_AndAClickOnItDoesNothing()
+    public void TheVideosButton_OpensTheVideoPanelAboveThePausedLevel_WithTheLevelsLivesForItsShare_AndCloseComesBack()
     {
         using var game = OpenedByTheHudButton();
-        var events = game.Events.Count;
+        var recorder = RecorderReady(game);
+        // A test build logs the facts handed to the share.
+        Build.settings.isTest = true;
+        var logged = new List<string>();
+        EngineLog.Receiver note = (message, _, _) =>
+        {
+            if (message.Contains(" : ", StringComparison.Ordinal))
+                logged.Add(message);
+        };
+        EngineLog.MessageReceived += note;
 
-        var button = Pause.buttonVideos!;
-        Assert.False(button.IsEnabled);
-        Tap(game, button);
+        Tap(game, Pause.buttonVideos!);
+        var videos = UIManager.GetPanel<UIEveryplayPanel>()!;
+        game.Seconds(0.1f);
+        Assert.True(videos.IsShown);
+        Assert.True(videos.Depth > Pause.Depth);
+        Assert.True(videos.startRecordingButton!.IsEnabled);
+        Assert.True(GameManager.IsGamePaused);
+        Assert.False(Hud.IsShown);
 
+        Tap(game, videos.startRecordingButton);
+        Tap(game, videos.shareButton!);
+        EngineLog.MessageReceived -= note;
+        Assert.True(recorder.IsRecording);
+        Assert.Equal(1, recorder.SharingViewsShown);
+        var facts = new[] { GameManager.LastLoadedLevelInfo!.RealLevelNumber, 0, game.Controller.Health }
+            .Select(number => number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(["level : " + facts[0], "stars : 0", "lives : " + facts[2]], logged);
+
+        Tap(game, videos.closeButton!);
+        Assert.False(videos.IsShown);
         Assert.True(Pause.IsShown);
         Assert.True(GameManager.IsGamePaused);
         Assert.False(Hud.IsShown);
-        Assert.Equal(events, game.Events.Count);
+    }
+
+    [Fact]
+    public void TheMapButtonWhileRecording_OpensTheSharingViewFirst_AndTheRoadToTheMenuStartsWhenItCloses()
+    {
+        using var game = OpenedByTheHudButton();
+        var recorder = RecorderReady(game);
+        EveryplayManager.Instance!.ToggleRecording();
+
+        Tap(game, Pause.buttonMap!);
+        Assert.False(recorder.IsRecording);
+        Assert.Equal(1, recorder.SharingViewsShown);
+        Assert.False(GameManager.IsLoadingMainMenu);
+
+        recorder.CloseSharingView();
+        Assert.True(GameManager.IsLoadingMainMenu);
+        Assert.True(GameManager.IsGamePaused);
     }
 
     [Fact]
@@ -175,5 +216,16 @@ public sealed class PausePanelTests
         };
 
         Assert.Same(expected!.SceneObject, UIManager.GetUIElement(element));
+    }
+
+    /// <summary>A video manager over a recorder the test drives, told ready.</summary>
+    private static FakeVideoRecorder RecorderReady(BuildingMenuGame game)
+    {
+        var recorder = new FakeVideoRecorder();
+        Services.VideoRecorder = recorder;
+        new SceneObject("Videos").AddComponent<EveryplayManager>();
+        game.Seconds(0.1f);
+        recorder.TellReady(true);
+        return recorder;
     }
 }

@@ -164,5 +164,7 @@ public sealed class EveryplayTests : IDisposable
         public void OnFrame()
         {
         }
+
+        public void Close(TimeSpan wait) => IsRecording = false;
     }
 }

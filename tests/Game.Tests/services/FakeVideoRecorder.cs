@@ -46,4 +46,10 @@ internal sealed class FakeVideoRecorder : IVideoRecorder
     public void OnFrame()
     {
     }
+
+    public void Close(TimeSpan wait)
+    {
+        if (IsRecording)
+            StopRecording();
+    }
 }

@@ -52,6 +52,41 @@ public sealed class VideoRecordingTests(ITestOutputHelper output) : IDisposable
         Assert.Equal([Path.GetDirectoryName(video)!], openedFolders);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheProgramWhileRecordingOrEncoding_WaitsUntilTheVideoIsComplete(bool stoppedBefore)
+    {
+        if (!ToolAnswers("ffprobe", "-version"))
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "CI installs ffmpeg, so the recording must be tested there.");
+            output.WriteLine("Skipped: ffmpeg and ffprobe are not installed.");
+            return;
+        }
+        var frame = 0;
+        var recorder = new FfmpegVideoRecorder(_ => true, path => WritePicture(path, frame));
+        recorder.OnFrame();
+        recorder.StartRecording();
+        for (frame = 0; frame < 60; frame++)
+        {
+            game.Frame(1d / 60d);
+            recorder.OnFrame();
+        }
+        if (stoppedBefore)
+        {
+            recorder.StopRecording();
+            recorder.OnFrame();
+        }
+
+        recorder.Close(TimeSpan.FromSeconds(60));
+
+        // No frame runs after the close: the video is there when it returns.
+        var video = recorder.LastVideoPath;
+        Assert.NotNull(video);
+        Assert.False(recorder.IsRecording);
+        Assert.InRange(double.Parse(Probe(video, "format=duration"), CultureInfo.InvariantCulture), 0.8, 1.2);
+    }
+
     [Fact]
     public void WithoutFfmpegTheRecorderIsNotReadyAndStartsNothing()
     {
@@ -77,23 +112,34 @@ public sealed class VideoRecordingTests(ITestOutputHelper output) : IDisposable
         return recorder.LastVideoPath ?? throw new Xunit.Sdk.XunitException("No video within a minute.");
     }
 
-    /// <summary>A picture whose bar moves with the frame, so the frames differ.</summary>
+    /// <summary>A picture whose bar moves with the frame, so the frames differ: a 24-bit BMP, rows from the bottom.</summary>
     private static void WritePicture(string path, int frame)
     {
-        var rgba = new byte[Width * Height * 4];
+        const int HeaderBytes = 54;
+        var stride = Width * 3;
+        var bytes = new byte[HeaderBytes + stride * Height];
+        void Write32(int at, int value) => System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at), value);
+        bytes[0] = (byte)'B';
+        bytes[1] = (byte)'M';
+        Write32(2, bytes.Length);
+        Write32(10, HeaderBytes);
+        Write32(14, 40);
+        Write32(18, Width);
+        Write32(22, Height);
+        bytes[26] = 1;
+        bytes[28] = 24;
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
-                var at = (y * Width + x) * 4;
+                var at = HeaderBytes + y * stride + x * 3;
                 var bar = Math.Abs(x - frame * 2 % Width) < 10;
-                rgba[at] = bar ? (byte)255 : (byte)30;
-                rgba[at + 1] = (byte)(y * 255 / Height);
-                rgba[at + 2] = 90;
-                rgba[at + 3] = 255;
+                bytes[at] = 90;
+                bytes[at + 1] = (byte)(y * 255 / Height);
+                bytes[at + 2] = bar ? (byte)255 : (byte)30;
             }
         }
-        File.WriteAllBytes(path, PngEncoder.Encode(Width, Height, rgba));
+        File.WriteAllBytes(path, bytes);
     }
 
     private static string Probe(string video, string entries)

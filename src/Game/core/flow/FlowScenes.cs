@@ -3,7 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The scenes of the game flow: the start scene with the bootstrap and the game manager, the main
+/// The scenes of the game flow: the start scene with the bootstrap, the game manager and the services, the main
 /// menu (its screens are interface panels) and the loading scene. Each has a camera of its own so the window shows a plain backdrop
 /// behind the interface.
 /// </summary>
@@ -26,6 +26,8 @@ public static class FlowScenes
         new SceneObject("MainBootstrap").AddComponent<MainBootstrap>();
         // Held from the start, so that pausing or closing the program saves from the first frame on.
         new SceneObject("GameManager").AddComponent<GameManager>();
+        // Install attribution counts this start, and the managers are there before the first level loads.
+        GameServicesObject.Create();
     }
 
     // The interface is made with the menu, so that its first frame puts the preloader up.

@@ -61,11 +61,9 @@ public sealed class AdManager : ComponentSingleton<AdManager>
         return Request(force, "rewarded video on cooldown. Time to wait: ");
     }
 
-    protected override void OnFirstFrame()
-    {
-        SceneObject.DontDestroyOnLoad(SceneObject);
-        FCConfigManager.instance.Init();
-    }
+    // The advertising configuration (the paid flag) is read on its first use, at the latest by the first request;
+    // reading it again here would only repeat the same packaged file and its log lines.
+    protected override void OnFirstFrame() => SceneObject.DontDestroyOnLoad(SceneObject);
 
     private static NetworkReachability DesktopReachability() =>
         GameManager.HasInternetConnection ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;

@@ -15,6 +15,8 @@ public sealed class EveryplayManager : Component
 
     public SharingModalViewClosedCallback? afterSharingModalCallback;
 
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(10);
+
     private IVideoRecorder? client;
 
     public event Action? EveryplayStateChanged;
@@ -116,6 +118,9 @@ public sealed class EveryplayManager : Component
     }
 
     protected override void OnFrame() => Client.OnFrame();
+
+    /// <summary>Closing while recording keeps the video made so far.</summary>
+    protected override void OnApplicationQuit() => Client.Close(QuitWait);
 
     protected override void OnDestroyed()
     {

@@ -106,7 +106,7 @@ public sealed class XmlExtensionsGetterTests : IDisposable
     {
         Read(AttributeGetter.Enum, ElementWith("two"));
 
-        var report = File.ReadAllText(Path.Combine(environment.DataFolder, AnalyticsClient.LOG_FILE_NAME));
+        var report = Assert.Single(LogSandbox.ReadAnalyticsReports(Path.Combine(environment.DataFolder, AnalyticsClient.LOG_FILE_NAME)));
         Assert.Contains("\"two\"", report, StringComparison.Ordinal);
     }
 
