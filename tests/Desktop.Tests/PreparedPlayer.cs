@@ -1,0 +1,87 @@
+using System.Globalization;
+using Engine;
+using Game;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A returning player's data folder, written by the game's own profile code (encrypted as the game saves it): the first
+/// slot has won the first three Forest levels with 3, 2 and 1 stars, so it holds <see cref="Experience"/> points to
+/// spend; the second slot has won only the first level, with 1 star. Each run plays on a copy of it; what the run saved is read
+/// back through the game's code too.
+/// </summary>
+internal static class PreparedPlayer
+{
+    public const int Experience = 6;
+
+    private static readonly Lazy<byte[]> Profiles = new(WriteProfiles);
+
+    /// <summary>A new data folder under <paramref name="parent"/> holding the prepared profiles.</summary>
+    public static string NewDataFolder(string parent, string name)
+    {
+        var data = Path.Combine(parent, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllBytes(Path.Combine(data, ProfileManager.PROFILES_FILE_NAME), Profiles.Value);
+        return data;
+    }
+
+    /// <summary>Runs the program on the data folder with the clicks (a screenshot, when asked for, of the player's data).</summary>
+    public static ProgramRun Play(string data, int frames, string? screenshot, params string[] clicks)
+    {
+        var arguments = new List<string> { "--frames", frames.ToString(CultureInfo.InvariantCulture) };
+        foreach (var click in clicks)
+            arguments.AddRange(["--click", click]);
+        if (screenshot != null)
+            arguments.AddRange(["--screenshot", screenshot, "--player-data"]);
+        return ProgramRun.Start(arguments, new Dictionary<string, string> { ["TD_DATA_DIR"] = data });
+    }
+
+    /// <summary>Reads what the data folder holds through the game's own code, then forgets all of it.</summary>
+    public static T Read<T>(string data, Func<T> read)
+    {
+        PersistentData.Override(data);
+        try
+        {
+            MainSettings.Load();
+            ProfileManager.Load();
+            return read();
+        }
+        finally
+        {
+            GameState.Reset();
+            PersistentData.Override(null);
+        }
+    }
+
+    private static byte[] WriteProfiles()
+    {
+        var data = Directory.CreateTempSubdirectory("td-prepared-");
+        try
+        {
+            return Read(data.FullName, () =>
+            {
+                var first = ProfileManager.CurrentProfile!;
+                Win(first, [3, 2, 1]);
+                var second = new Profile();
+                Win(second, [1]);
+                ProfileManager.AddProfile(1, second);
+                ProfileManager.SaveProfiles();
+                return File.ReadAllBytes(Path.Combine(PersistentData.Path, ProfileManager.PROFILES_FILE_NAME));
+            });
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The Forest levels from the first on won with these stars, the last of them passed and played last.</summary>
+    private static void Win(Profile player, int[] stars)
+    {
+        for (var level = 1; level <= stars.Length; level++)
+            player.ReceiveExperience(RegionManager.GetLevelInfo(RegionTypes.Forest, level), stars[level - 1]);
+        var last = RegionManager.GetLevelInfo(RegionTypes.Forest, stars.Length);
+        player.SetLastPassedLevel(last);
+        player.SetLastPlayedLevel(last);
+    }
+}
