@@ -14,6 +14,8 @@ internal static class PreparedPlayer
 {
     public const int Experience = 6;
 
+    private static readonly string[] FourthLevelLesson = ["F04_RuneDialog", "F04_RuneHint", "F04_PointAtSealButton"];
+
     private static readonly Lazy<byte[]> Profiles = new(WriteProfiles);
 
     /// <summary>A new data folder under <paramref name="parent"/> holding the prepared profiles.</summary>
@@ -28,16 +30,18 @@ internal static class PreparedPlayer
     /// <summary>Runs the program on the data folder with the clicks (a screenshot, when asked for, of the player's data).</summary>
     public static ProgramRun Play(string data, int frames, string? screenshot, params string[] clicks)
     {
+        // A long road through a level on a busy machine may draw less than 10 frames a second.
+        var timeout = TimeSpan.FromSeconds(Math.Max(120, frames / 6));
         var arguments = new List<string> { "--frames", frames.ToString(CultureInfo.InvariantCulture) };
         foreach (var click in clicks)
             arguments.AddRange(["--click", click]);
         if (screenshot != null)
             arguments.AddRange(["--screenshot", screenshot, "--player-data"]);
-        return ProgramRun.Start(arguments, new Dictionary<string, string> { ["TD_DATA_DIR"] = data });
+        return ProgramRun.Start(arguments, new Dictionary<string, string> { ["TD_DATA_DIR"] = data }, timeout);
     }
 
-    /// <summary>Reads what the data folder holds through the game's own code, then forgets all of it.</summary>
-    public static T Read<T>(string data, Func<T> read)
+    /// <summary>Runs the game's own code on what the data folder holds (to read it, or to change and save it), then forgets all of it.</summary>
+    public static T Use<T>(string data, Func<T> read)
     {
         PersistentData.Override(data);
         try
@@ -58,10 +62,13 @@ internal static class PreparedPlayer
         var data = Directory.CreateTempSubdirectory("td-prepared-");
         try
         {
-            return Read(data.FullName, () =>
+            return Use(data.FullName, () =>
             {
                 var first = ProfileManager.CurrentProfile!;
                 Win(first, [3, 2, 1]);
+                // Met before: the fourth level's rune lesson would hold the level under its dialog.
+                foreach (var lesson in FourthLevelLesson)
+                    GameEventManager.BlockAction(lesson);
                 var second = new Profile();
                 Win(second, [1]);
                 ProfileManager.AddProfile(1, second);
