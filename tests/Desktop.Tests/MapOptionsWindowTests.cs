@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 /// <summary>
 /// The options opened from the world map by scripted clicks: the language stepped to German and back (the texts on
 /// the screen change and come back), the music switched off and still off after a restart; and the mob encyclopedia
-/// opened from a level's panel and paged.
+/// opened from a level's panel, the mobs met shown in colour and the others as wireframes, and paged.
 /// </summary>
 public sealed class MapOptionsWindowTests : IDisposable
 {
@@ -106,13 +106,22 @@ public sealed class MapOptionsWindowTests : IDisposable
         Assert.True(pageRun.ExitCode == 0, pageRun.ToString());
         var (one, two) = (PngImage.Load(firstPage), PngImage.Load(secondPage));
         output.WriteLine($"page 1 dots {one[FirstDotX, DotsY]} {one[SecondDotX, DotsY]}; page 2 dots {two[FirstDotX, DotsY]} {two[SecondDotX, DotsY]}");
+        var wires = Enumerable.Range(0, 9).Select(plate => PixelCount.Of(one, Plate(plate), IsWire)).ToArray();
+        output.WriteLine($"wireframe pixels per plate of page 1: {string.Join(", ", wires)}");
         Assert.True(IsGold(one[FirstDotX, DotsY]) && !IsGold(one[SecondDotX, DotsY]), "The encyclopedia does not open on its first page.");
+        Assert.All(wires[..PreparedPlayer.MetMobs], wire => Assert.True(wire < 20, "A mob the player met is drawn as a wireframe."));
+        Assert.All(wires[PreparedPlayer.MetMobs..], wire => Assert.True(wire > 100, "A mob the player has not met is not a wireframe."));
         Assert.True(IsGold(two[SecondDotX, DotsY]) && !IsGold(two[FirstDotX, DotsY]), "The right arrow did not turn to the second page.");
     }
 
     private static int Changed(PngImage before, PngImage after, PixelBox box) => PixelCount.Changed(before, after, box);
 
     private static int Reds(PngImage image, PixelBox box) => PixelCount.Of(image, box, static pixel => pixel.R > 170 && pixel.G < 90 && pixel.B < 90);
+
+    // The 3 by 3 grid of mob plates, left to right and top to bottom.
+    private static PixelBox Plate(int index) => new(180 + index % 3 * 120, 210 + index / 3 * 120, 100, 100);
+
+    private static bool IsWire((byte R, byte G, byte B) pixel) => pixel.B > 150 && pixel.B > pixel.R + 40;
 
     private static bool IsGold((byte R, byte G, byte B) pixel) => pixel.R > 180 && pixel.G > 120 && pixel.B < 150;
 }

@@ -14,6 +14,9 @@ internal static class PreparedPlayer
 {
     public const int Experience = 6;
 
+    /// <summary>How many of the Forest's mobs, in the encyclopedia's order, the first slot has met.</summary>
+    public const int MetMobs = 4;
+
     private static readonly string[] FourthLevelLesson = ["F04_RuneDialog", "F04_RuneHint", "F04_PointAtSealButton"];
 
     private static readonly Lazy<byte[]> Profiles = new(WriteProfiles);
@@ -30,8 +33,8 @@ internal static class PreparedPlayer
     /// <summary>Runs the program on the data folder with the clicks (a screenshot, when asked for, of the player's data).</summary>
     public static ProgramRun Play(string data, int frames, string? screenshot, params string[] clicks)
     {
-        // A long road through a level on a busy machine may draw less than 10 frames a second.
-        var timeout = TimeSpan.FromSeconds(Math.Max(120, frames / 6));
+        // A long road through a level on a busy machine may draw only a few frames a second.
+        var timeout = TimeSpan.FromSeconds(Math.Max(120, frames / 2));
         var arguments = new List<string> { "--frames", frames.ToString(CultureInfo.InvariantCulture) };
         foreach (var click in clicks)
             arguments.AddRange(["--click", click]);
@@ -66,7 +69,9 @@ internal static class PreparedPlayer
             {
                 var first = ProfileManager.CurrentProfile!;
                 Win(first, [3, 2, 1]);
-                // Met before: the fourth level's rune lesson would hold the level under its dialog.
+                // Met on the way: the Forest's first mobs, and the fourth level's rune lesson (it would hold the level under its dialog).
+                foreach (var mob in MobManager.GetMobTypes(RegionTypes.Forest).Take(MetMobs))
+                    first.UnlockMob(mob);
                 foreach (var lesson in FourthLevelLesson)
                     GameEventManager.BlockAction(lesson);
                 var second = new Profile();

@@ -1,3 +1,4 @@
+using Engine;
 using Game;
 
 namespace Desktop.Tests;
