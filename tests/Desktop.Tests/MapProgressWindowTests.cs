@@ -44,18 +44,23 @@ public sealed class MapProgressWindowTests : IDisposable
             return;
         var data = PreparedPlayer.NewDataFolder(folder, "lost");
         var shot = Path.Combine(folder, "back-on-map.png");
+        var startShot = Path.Combine(folder, "map-at-start.png");
         var clicks = new List<string> { Level4Click, PlayClick, SpeedClick };
         for (var frame = 930; frame <= 1410; frame += 30)
             clicks.Add($"1082,38@{frame}");
         for (var frame = 1500; frame <= 2000; frame += 100)
             clicks.Add($"480,479@{frame}");
 
+        var startRun = PreparedPlayer.Play(PreparedPlayer.NewDataFolder(folder, "start"), 380, startShot);
         var run = PreparedPlayer.Play(data, 2400, shot, [.. clicks]);
 
+        Assert.True(startRun.ExitCode == 0, startRun.ToString());
         Assert.True(run.ExitCode == 0, run.ToString());
         var image = PngImage.Load(shot);
-        var lit = StarsLit(image);
-        output.WriteLine($"stars lit per level: {string.Join(", ", lit)}; players button {image[100, 41]}");
+        // The map comes back scrolled towards the level last started.
+        var shift = ShiftOf(PngImage.Load(startShot), image);
+        var lit = StarsLit(image, shift);
+        output.WriteLine($"map scrolled by {shift} px; stars lit per level: {string.Join(", ", lit)}; players button {image[100, 41]}");
         Assert.True(IsGold(image[60, 41]), "The map's Players button is not shown: the run did not come back to the map.");
         Assert.Equal([3, 2, 1, 0], lit);
         var (lastPlayed, best) = PreparedPlayer.Use(data, static () => (ProfileManager.CurrentProfile?.LastPlayedLevelInfo?.Scene,
@@ -88,8 +93,30 @@ public sealed class MapProgressWindowTests : IDisposable
         Assert.False(IsGold(second[520, 165]), "The second player's third level is shown open.");
     }
 
-    private static int[] StarsLit(PngImage image) =>
-        stars.Select(level => level.Count(star => IsGold(image[star.X, star.Y]))).ToArray();
+    private static int[] StarsLit(PngImage image, int shift = 0) =>
+        stars.Select(level => level.Count(star => star.X + shift is var x && x >= 0 && x < image.Width && IsGold(image[x, star.Y]))).ToArray();
+
+    /// <summary>How far right the map's strip stands in <paramref name="scrolled"/> against <paramref name="start"/>: the shift under which most of the map's lower rows match.</summary>
+    private static int ShiftOf(PngImage start, PngImage scrolled)
+    {
+        var (best, bestShare) = (0, -1.0);
+        for (var shift = -start.Width / 2; shift <= start.Width / 2; shift++)
+        {
+            var (matches, compared) = (0, 0);
+            for (var y = 560; y < 680; y += 12)
+            {
+                for (var x = Math.Max(0, -shift); x < Math.Min(start.Width, start.Width - shift); x += 3)
+                {
+                    var (a, b) = (start[x, y], scrolled[x + shift, y]);
+                    matches += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 30 ? 1 : 0;
+                    compared++;
+                }
+            }
+            if ((double)matches / compared > bestShare)
+                (best, bestShare) = (shift, (double)matches / compared);
+        }
+        return best;
+    }
 
     private static bool IsGold((byte R, byte G, byte B) pixel) => pixel.R > 180 && pixel.G > 110 && pixel.B < 150;
 }
