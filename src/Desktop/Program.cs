@@ -36,10 +36,10 @@ public static class Program
         };
     }
 
-    /// <summary>The game from its start scene, or the scene or level asked for; try-outs of a level or a screenshot play on throw-away data.</summary>
+    /// <summary>The game from its start scene, or the scene or level asked for; try-outs of a level or a screenshot (unless kept on the player's data) play on throw-away data.</summary>
     private static int RunWindow(ProgramOptions options, string startScene)
     {
-        var tryOut = options.Edit == null && (options.Level != null || options.ScreenshotPath != null);
+        var tryOut = options.Edit == null && (options.Level != null || (options.ScreenshotPath != null && !options.PlayerData));
         using var data = tryOut ? new ThrowAwayDataFolder() : null;
         if (data == null && DataFolderCheck.Problem() is { } problem)
         {

@@ -71,11 +71,11 @@ internal sealed unsafe class MultisampledFrame : IDisposable
             TurnOff("this OpenGL cannot multisample");
     }
 
-    /// <summary>Sends what is drawn from here on into the target, sized to the window's framebuffer.</summary>
-    public void Begin()
+    /// <summary>Sends what is drawn from here on into the target, sized to the window's framebuffer; unsmoothed frames go straight to the window.</summary>
+    public void Begin(bool smooth = true)
     {
         isDrawing = false;
-        if (isOff || !Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        if (!smooth || isOff || !Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
             return;
         Rlgl.DrawRenderBatchActive();
         bindFramebuffer(Framebuffer, framebuffer);

@@ -61,6 +61,7 @@ internal sealed unsafe class ParticleRenderer : IDisposable
         var cameraRight = cameraTransform.Right;
         var cameraUp = cameraTransform.Up;
         var any = false;
+        var stride = QualityLook.ParticleStride;
         var systems = ParticleSystem.All;
         for (var i = 0; i < systems.Count; i++)
         {
@@ -69,8 +70,11 @@ internal sealed unsafe class ParticleRenderer : IDisposable
                 continue;
             var batch = BatchFor(TextureOf(system), system.blend);
             var (right, up) = system.renderMode == ParticleRenderMode.HorizontalBillboard ? (Vector3.UnitX, Vector3.UnitZ) : (cameraRight, cameraUp);
+            var index = 0;
             foreach (ref readonly var particle in system.Particles)
             {
+                if (index++ % stride != 0)
+                    continue;
                 var half = system.SizeOf(particle) * 0.5f;
                 var across = right * half;
                 var along = up * half;

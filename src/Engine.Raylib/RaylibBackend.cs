@@ -81,13 +81,13 @@ public sealed class RaylibBackend : IBackend
             Raylib.SetTargetFPS(appliedFrameRate = Application.targetFrameRate);
         var camera = Camera.main;
         Raylib.BeginDrawing();
-        frame.Begin();
+        frame.Begin(QualityLook.SmoothsEdges);
         if (camera != null)
         {
             camera.aspect = Screen.aspect;
             Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
             renderer.Draw(camera);
-            if (effects.IsAvailable && ImageEffect.AnyOn(camera))
+            if (QualityLook.RunsImageEffects && effects.IsAvailable && ImageEffect.AnyOn(camera))
                 effects.Run(camera, frame);
         }
         else

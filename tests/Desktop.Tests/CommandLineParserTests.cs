@@ -18,6 +18,7 @@ public sealed class CommandLineParserTests
         { new[] { "--frames", "2147483647" }, new ProgramOptions(ProgramMode.Window, int.MaxValue) },
         { new[] { "--headless", "--level", "Forest_01", "--build", "towers.json" }, new ProgramOptions(ProgramMode.Headless, Level: "Forest_01", BuildScript: "towers.json") },
         { new[] { "--level", "Forest_01", "--build", "towers.json" }, new ProgramOptions(ProgramMode.Window, Level: "Forest_01", BuildScript: "towers.json") },
+        { new[] { "--frames", "9", "--screenshot", "a.png", "--player-data" }, new ProgramOptions(ProgramMode.Window, 9, "a.png", PlayerData: true) },
     };
 
     [Theory]
@@ -122,6 +123,8 @@ public sealed class CommandLineParserTests
     [InlineData("--build needs --level SCENE", "--build", "towers.json")]
     [InlineData("--build needs the path", "--headless", "--level", "Forest_01", "--build")]
     [InlineData("--build needs the path", "--headless", "--level", "Forest_01", "--build", "--difficulty", "hard")]
+    [InlineData("--player-data keeps a --screenshot run", "--frames", "9", "--player-data")]
+    [InlineData("--player-data keeps a --screenshot run", "--level", "Forest_01", "--frames", "9", "--screenshot", "a.png", "--player-data")]
     public void RejectsWithOneLineSayingWhy(string expectedReason, params string[] args)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));

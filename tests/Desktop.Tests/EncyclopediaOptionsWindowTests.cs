@@ -4,8 +4,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The mob and tower encyclopedias reached from the pause panel of a level window by scripted clicks, and the music
-/// switch of a game run kept in the settings file that the next start reads. The options panel itself waits for the
-/// world map: no screen of today's game opens it.
+/// switch of a game run kept in the settings file that the next start reads (the options panel opened from the map is
+/// in <see cref="MapOptionsWindowTests"/>).
 /// </summary>
 public sealed class EncyclopediaOptionsWindowTests : IDisposable
 {

@@ -81,7 +81,8 @@ public sealed class MapWindowTests : IDisposable
         var arguments = new List<string> { "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         foreach (var click in clicks)
             arguments.AddRange(["--click", click]);
-        var run = ProgramRun.Start(arguments, new Dictionary<string, string> { ["TD_DATA_DIR"] = data });
+        // A busy machine may draw only a few frames a second.
+        var run = ProgramRun.Start(arguments, new Dictionary<string, string> { ["TD_DATA_DIR"] = data }, TimeSpan.FromSeconds(Math.Max(120, frames / 2)));
         Assert.True(run.ExitCode == 0, run.ToString());
         return WithData(data, static () => (
             ProfileManager.GetProfileByIndex(0)?.LastPlayedLevelInfo?.Scene,

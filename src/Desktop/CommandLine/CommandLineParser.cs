@@ -14,6 +14,8 @@ public static class CommandLineParser
                                   (headless runs start in the first)
           --frames N              stop after N frames
           --screenshot FILE.png   with --frames: save the last frame as a PNG (its folder is made if missing)
+          --player-data           with --screenshot (not with --level): play on the player's data folder, not
+                                  on a throw-away one
           --click X,Y@F           click by script at window pixel X,Y (from the top left, inside the
                                   {WindowSize.Width}x{WindowSize.Height} window) in frame F: the button goes down in frame F,
                                   up in F+1, and the pointer stays; may be given more than once
@@ -38,7 +40,7 @@ public static class CommandLineParser
         Files: the player's data folder is $TD_DATA_DIR when set, else ~/.local/share/TowerDefense
         (%LOCALAPPDATA%\TowerDefense on Windows); here it is {PersistentData.Path}
         It holds profiles.bin, settings.bin, prefs.json, log.txt, analytics.log and the downloaded
-        content. Runs with --level or --screenshot play on a throw-away folder instead.
+        content. Runs with --level or --screenshot (without --player-data) play on a throw-away folder instead.
 
         Exit codes:
           {ExitCodes.Success}  done
@@ -68,6 +70,7 @@ public static class CommandLineParser
         int? botSeed = null;
         PlayBotStrategy? botStrategy = null;
         var tutorial = false;
+        var playerData = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -87,6 +90,9 @@ public static class CommandLineParser
                     continue;
                 case "--tutorial":
                     tutorial = true;
+                    continue;
+                case "--player-data":
+                    playerData = true;
                     continue;
                 case "--frames":
                     if (IsWholeNumber(value) && !TryParseCount(value, out _))
@@ -175,6 +181,8 @@ public static class CommandLineParser
             return Fail("--difficulty needs --level SCENE", out error);
         if (screenshot != null && frames == null)
             return Fail("--screenshot needs --frames N", out error);
+        if (playerData && (screenshot == null || level != null))
+            return Fail("--player-data keeps a --screenshot run on the player's data; a --level run is always a try-out", out error);
         if (headless && clicks != null)
             return Fail("--headless has no window to click in, so it takes no --click", out error);
         foreach (var click in clicks ?? [])
@@ -184,7 +192,7 @@ public static class CommandLineParser
         }
         error = string.Empty;
         return new ProgramOptions(headless ? ProgramMode.Headless : ProgramMode.Window, frames, screenshot, level, difficulty ?? DifficultyTypes.Normal, scene, clicks, edit, build,
-            botSeed, botStrategy ?? PlayBotStrategy.Random, tutorial);
+            botSeed, botStrategy ?? PlayBotStrategy.Random, tutorial, playerData);
     }
 
     private static IEnumerable<string> LevelScenes() => RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene));

@@ -14,6 +14,7 @@ namespace Desktop;
 /// <param name="BotSeed">The seed the play bot plays the headless level from; null without the bot.</param>
 /// <param name="BotStrategy">How the play bot plays.</param>
 /// <param name="Tutorial">A level try-out in the window plays the tutorial's teaching steps (off by default: a try-out plays as a returning player).</param>
+/// <param name="PlayerData">A screenshot run plays on the player's data folder instead of a throw-away one.</param>
 public sealed record ProgramOptions(
     ProgramMode Mode,
     int? Frames = null,
@@ -26,4 +27,5 @@ public sealed record ProgramOptions(
     string? BuildScript = null,
     int? BotSeed = null,
     PlayBotStrategy BotStrategy = PlayBotStrategy.Random,
-    bool Tutorial = false);
+    bool Tutorial = false,
+    bool PlayerData = false);

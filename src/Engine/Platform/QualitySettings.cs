@@ -1,12 +1,13 @@
 namespace Engine;
 
 /// <summary>
-/// The graphics quality levels, lowest first, and the one in use. Choosing a level only records it:
-/// nothing costly is rebuilt at once, the renderer reads <see cref="Level"/> when it next sets itself up.
+/// The graphics quality levels, best first, so that a fresh settings record (level 0) plays at the best look, and the
+/// one in use. Choosing a level only records it: nothing costly is rebuilt at once, the renderer reads
+/// <see cref="Level"/> as it draws.
 /// </summary>
 public static class QualitySettings
 {
-    private static readonly string[] names = ["Low", "Medium", "High"];
+    private static readonly string[] names = ["High", "Medium", "Low"];
 
     /// <summary>The names of the levels, indexed by level.</summary>
     public static IReadOnlyList<string> Names => names;

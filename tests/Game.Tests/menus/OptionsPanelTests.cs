@@ -70,6 +70,23 @@ public sealed class OptionsPanelTests : IDisposable
     }
 
     [Fact]
+    public void EachSwitchReportsItsNewSetting_AndOpeningReportsNothing()
+    {
+        var analytics = new RecordingAnalyticsSink();
+        Services.Analytics = analytics;
+        Open();
+        Assert.Empty(analytics.Reports);
+
+        Options.toggleMusic!.Value = true;
+        Options.toggleSound!.Value = true;
+        Options.toggleEffects!.Value = true;
+        Options.toggleMusic.Value = false;
+
+        Assert.Equal(["design Settings:Music:Disabled", "design Settings:Sound:Disabled", "design Settings:Weather:Disabled",
+            "design Settings:Music:Enabled"], analytics.Reports);
+    }
+
+    [Fact]
     public void TheLanguageArrows_StepThroughTheShippedLanguagesBothWays_AndTheFlagAndTextsFollow()
     {
         Open();

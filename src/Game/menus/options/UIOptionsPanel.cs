@@ -50,11 +50,24 @@ public sealed class UIOptionsPanel : UIBasePanel
 
     public override UIPanelType PanelType => UIPanelType.UIOptionsPanel;
 
-    public void OnMusic() => MainSettings.Music = !ReportedValue(toggleMusic);
+    public void OnMusic()
+    {
+        MainSettings.Music = !ReportedValue(toggleMusic);
+        ZemAnalytics.Music(MainSettings.Music);
+    }
 
-    public void OnSound() => MainSettings.Sound = !ReportedValue(toggleSound);
+    public void OnSound()
+    {
+        MainSettings.Sound = !ReportedValue(toggleSound);
+        ZemAnalytics.Sound(MainSettings.Sound);
+    }
 
-    public void OnEffects() => MainSettings.CameraFX = !ReportedValue(toggleEffects);
+    /// <summary>The camera effects switch also governs the weather, and is reported as such.</summary>
+    public void OnEffects()
+    {
+        MainSettings.CameraFX = !ReportedValue(toggleEffects);
+        ZemAnalytics.Weather(MainSettings.CameraFX);
+    }
 
     /// <summary>Switched on, the balance is filled at once (the profile keeps it full while the switch is on); off leaves it as it is.</summary>
     public void OnInfiniteExp()

@@ -82,7 +82,8 @@ internal static class OptionsPanelTemplate
         for (var level = 0; level < QualitySettings.Names.Count; level++)
         {
             var name = QualitySettings.Names[level];
-            var x = (level - (QualitySettings.Names.Count - 1) * 0.5f) * 220f;
+            // The engine lists the best level first; the row reads from the lowest on the left to the best.
+            var x = ((QualitySettings.Names.Count - 1) * 0.5f - level) * 220f;
             var tab = HelpTemplateParts.Tab(box, "Quality" + name, x, -150f, 200, 54, TextGroup, "Quality" + name, QualityGroup);
             var quality = tab.SceneObject.AddComponent<UIQualityToggle>();
             quality.thisToggle = tab;
