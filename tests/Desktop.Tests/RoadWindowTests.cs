@@ -52,8 +52,9 @@ public sealed class RoadWindowTests : IDisposable
         string[] lost = [.. WaveCalls()];
         string[] restarted = [.. lost, "--click", At(RestartButton, RestartFrame)];
         string[] paused = [.. restarted, "--click", At(PauseButton, PauseFrame)];
-        string[] resumed = [.. paused, "--click", At(ResumeButton, PauseFrame + 40)];
-        string[] left = [.. resumed, "--click", At(PauseButton, PauseFrame + 80), "--click", At(MapButton, PauseFrame + 120)];
+        // The pause panel takes its clicks once it has grown in: the resume waits well past that.
+        string[] resumed = [.. paused, "--click", At(ResumeButton, PauseFrame + 90)];
+        string[] left = [.. resumed, "--click", At(PauseButton, PauseFrame + 170), "--click", At(MapButton, PauseFrame + 260)];
         var steps = new (string Name, string[] Arguments, int Frames)[]
         {
             ("preloader", [], 40),
@@ -61,8 +62,8 @@ public sealed class RoadWindowTests : IDisposable
             ("lost", ["--level", Level, .. lost], RestartFrame - 10),
             ("restarted", ["--level", Level, .. restarted], PauseFrame - 20),
             ("paused", ["--level", Level, .. paused], PauseFrame + 30),
-            ("resumed", ["--level", Level, .. resumed], PauseFrame + 70),
-            ("map", ["--level", Level, .. left], PauseFrame + 540),
+            ("resumed", ["--level", Level, .. resumed], PauseFrame + 130),
+            ("map", ["--level", Level, .. left], PauseFrame + 680),
         };
         // One run after the other: side by side on a busy machine they may not end within the run's time limit.
         foreach (var (name, arguments, frames) in steps)

@@ -70,8 +70,13 @@ public abstract class UIScorePanel : UIBasePanel
     {
     }
 
-    /// <summary>Back to the main menu, which opens on the world map.</summary>
-    public virtual void OnMap() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
+    /// <summary>
+    /// Back to the main menu, which opens on the world map; a recording under way is stopped first and its
+    /// sharing view shown, and the menu loads once that view has closed.
+    /// </summary>
+    public virtual void OnMap() => AfterRecordingStopped(LoadMainMenuAfterRecordingStopped);
+
+    public void LoadMainMenuAfterRecordingStopped() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
 
     /// <summary>The level loaded last, again, through the loading screen.</summary>
     public virtual void OnRestart()
@@ -83,7 +88,23 @@ public abstract class UIScorePanel : UIBasePanel
     /// <summary>The tower upgrade screen in this screen's place; its back comes here again.</summary>
     public void OnUpgrade() => UIManager.ShowInstead(UIPanelType.UIUpgradeTowerPanel, this);
 
-    public void OnOpenVideos() => UIManager.ShowAboveAll(UIPanelType.UIEveryplayPanel);
+    /// <summary>The video panel above every panel, holding the level's end for its share button.</summary>
+    public void OnOpenVideos()
+    {
+        UIManager.GetPanel<UIEveryplayPanel>()?.SetTemporaryMetaData(VideoMetaData());
+        UIManager.ShowAboveAll(UIPanelType.UIEveryplayPanel);
+    }
+
+    /// <summary>Runs <paramref name="next"/> once a recording under way is stopped and its sharing view closed, or at once.</summary>
+    protected void AfterRecordingStopped(EveryplayManager.SharingModalViewClosedCallback next)
+    {
+        if (UIManager.GetPanel<UIEveryplayPanel>()?.StopRecordingIfNeeded(next, VideoMetaData()) != true)
+            next();
+    }
+
+    /// <summary>The level's running number with the stars and lives it ended with.</summary>
+    private UIEveryplayPanel.EveryplayMetaData VideoMetaData() =>
+        new(GameManager.LastLoadedLevelInfo?.RealLevelNumber ?? 0, starsAtEndOfLevel, healthAtEndOfLevel);
 
     /// <summary>The buttons' clicks; the upgrades and videos stay disabled while their screens cannot be had.</summary>
     protected virtual void ButtonsInit()

@@ -59,12 +59,21 @@ public class UIWinPanel : UIScorePanel, IUIElementOwner
         winAnimation?.SetDepth(depth + 1);
     }
 
-    /// <summary>The next level through the loading screen; after the catalogue's last level the flow opens the map.</summary>
+    /// <summary>
+    /// The next level through the loading screen, once a recording under way is stopped and shared; after the
+    /// catalogue's last level the flow opens the map at once.
+    /// </summary>
     public void OnContinue()
     {
         HideSharing();
-        GameManager.LoadNextLevel(showLoadingProgress: true);
+        var last = GameManager.LastLoadedLevelInfo;
+        if (last != null && RegionManager.GetNextLevelInfo(last) != last)
+            AfterRecordingStopped(LoadNextLevel);
+        else
+            LoadNextLevel();
     }
+
+    private static void LoadNextLevel() => GameManager.LoadNextLevel(showLoadingProgress: true);
 
     public override void OnMap()
     {

@@ -116,4 +116,28 @@ public sealed class LevelEndPanelTests : IDisposable
         Assert.True(GameManager.IsLoadingMainMenu);
         Assert.False(GameManager.IsLoadingLevel);
     }
+
+    [Theory]
+    [InlineData("map")]
+    [InlineData("continue")]
+    public void AWinPanelButtonWhileRecording_OpensTheSharingViewFirst_AndTheRoadStartsWhenItCloses(string button)
+    {
+        Play();
+        var recorder = new FakeVideoRecorder();
+        Services.VideoRecorder = recorder;
+        new SceneObject("Videos").AddComponent<EveryplayManager>();
+        flow.Frame();
+        recorder.TellReady(true);
+        EveryplayManager.Instance!.ToggleRecording();
+        GameManager.WinGame(15, 2);
+        var win = UIManager.GetPanel<UIWinPanel>()!;
+
+        (button == "map" ? win.buttonMap! : win.buttonContinue!).SceneObject.GetComponent<EventListener>()!.OnClick();
+        Assert.False(recorder.IsRecording);
+        Assert.Equal(1, recorder.SharingViewsShown);
+        Assert.False(GameManager.IsLoadingMainMenu || GameManager.IsLoadingLevel);
+
+        recorder.CloseSharingView();
+        Assert.True(button == "map" ? GameManager.IsLoadingMainMenu : GameManager.IsLoadingLevel);
+    }
 }
