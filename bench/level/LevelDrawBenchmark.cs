@@ -23,28 +23,8 @@ public static class LevelDrawBenchmark
 
     public static int Run(string? scene)
     {
-        using var data = new BenchDataFolder();
-        var level = scene == null ? LevelTowers.LongestScene() : LevelTowers.RegisterScene(scene);
-        if (level == null)
+        return TowersInWindow.Run(Command, scene, () => new RaylibBackend(targetFps: 0), (run, backend, level) =>
         {
-            Console.Error.WriteLine($"{Command}: no level '{scene}' to play");
-            return 1;
-        }
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(targetFps: 0);
-        }
-        catch (WindowUnavailableException failure)
-        {
-            Console.Error.WriteLine($"{Command}: {failure.Message} Run it under xvfb-run.");
-            return 2;
-        }
-        using (backend)
-        {
-            LevelRun.UseDifficulty(DifficultyTypes.Normal);
-            using var run = new SteppedRun(backend, level);
-            BuildScriptRunner.Start(TowerField.Script(LevelTowers.Towers));
             run.Frames(PlayFrames, PlayFrameSeconds);
             using var direct = new InstancedScene();
             BenchWay[] ways =
@@ -70,7 +50,7 @@ public static class LevelDrawBenchmark
                 $"{Command}: engine scene: {counts.DrawCalls} draw calls, {counts.TextureSwitches} texture switches, {counts.Culled} renderers left out; raylib direct: {direct.DrawCalls} draw calls"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{Command}: engine / raylib direct = {ways[0].MedianMilliseconds / ways[1].MedianMilliseconds:0.00}"));
-        }
-        return 0;
+            return 0;
+        });
     }
 }

@@ -24,29 +24,8 @@ public static class LevelSoak
 
     public static int Run(string? scene)
     {
-        using var data = new BenchDataFolder();
-        // Found headless before the window opens: each trial run starts and shuts down a world of its own.
-        var level = scene == null ? LevelTowers.LongestScene() : LevelTowers.RegisterScene(scene);
-        if (level == null)
+        return TowersInWindow.Run(Command, scene, () => new RaylibBackend(Width, Height, targetFps: 0), (run, _, level) =>
         {
-            Console.Error.WriteLine($"{Command}: no level '{scene}' to play");
-            return 1;
-        }
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(Width, Height, targetFps: 0);
-        }
-        catch (WindowUnavailableException failure)
-        {
-            Console.Error.WriteLine($"{Command}: {failure.Message} Run it under xvfb-run.");
-            return 2;
-        }
-        using (backend)
-        {
-            LevelRun.UseDifficulty(DifficultyTypes.Normal);
-            using var run = new SteppedRun(backend, level);
-            BuildScriptRunner.Start(TowerField.Script(LevelTowers.Towers));
             var early = default(Checkpoint);
             var last = Checkpoint.Take(0, 0);
             for (var frame = 1; frame <= Frames; frame++)
@@ -64,7 +43,7 @@ public static class LevelSoak
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{Command}: {level}, resident memory {Megabytes(early.Resident):0.0} MB at frame {EarlyFrame}, {Megabytes(last.Resident):0.0} MB at frame {Frames}: {growth:+0.0%;-0.0%} (flat within {Tolerance:0%}: {(Math.Abs(growth) <= Tolerance ? "yes" : "no")})"));
             return Math.Abs(growth) <= Tolerance ? 0 : 1;
-        }
+        });
     }
 
     private static double Megabytes(long bytes) => bytes / (1024d * 1024d);

@@ -5,8 +5,9 @@ namespace Desktop.Tests;
 /// <summary>
 /// The road through the game's screens by scripted clicks in the window: the preloader of a fresh start and the
 /// first level it goes on to, then a level that is lost with its waves called early at double speed, the lose
-/// screen's restart through the loading scene into the level again, the pause panel, resume, and the pause
-/// panel's map button back to the world map. Each screen is the last frame of a run of the same clicks.
+/// screen's restart through the loading scene into the level again, the pause panel and resume. Each screen is
+/// the last frame of a run of the same clicks. (A try-out's player is new, so its way back to the map goes on to
+/// the first level; the pause panel's road to the map is walked from a fresh start in FlowWindowTests.)
 /// </summary>
 public sealed class RoadWindowTests : IDisposable
 {
@@ -25,11 +26,13 @@ public sealed class RoadWindowTests : IDisposable
     private const int PauseFrame = RestartFrame + 360;
     private const string PauseButton = "1233,38";
     private const string ResumeButton = "640,199";
-    private const string MapButton = "790,294";
 
     private static readonly PixelBox welcomeDialog = new(330, 190, 120, 60);
     private static readonly PixelBox restartButton = new(600, 465, 80, 30);
     private static readonly PixelBox resumeButton = new(600, 185, 80, 30);
+    // Bare slate of the pause panel left of its music switch, where the resumed level shows grass: the wave
+    // pointer that bobs over the track near the resume button cannot reach it.
+    private static readonly PixelBox pausePanel = new(340, 440, 80, 20);
     private static readonly PixelBox hudCoin = new(36, 28, 20, 20);
 
     private readonly ITestOutputHelper output;
@@ -44,7 +47,7 @@ public sealed class RoadWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheRoadFromThePreloaderThroughALostLevelItsRestartThePauseAndBackToTheWorldMap()
+    public void TheRoadFromThePreloaderThroughALostLevelItsRestartAndThePausePanel()
     {
         if (!Display.Require(output))
             return;
@@ -54,7 +57,6 @@ public sealed class RoadWindowTests : IDisposable
         string[] paused = [.. restarted, "--click", At(PauseButton, PauseFrame)];
         // The pause panel takes its clicks once it has grown in: the resume waits well past that.
         string[] resumed = [.. paused, "--click", At(ResumeButton, PauseFrame + 90)];
-        string[] left = [.. resumed, "--click", At(PauseButton, PauseFrame + 170), "--click", At(MapButton, PauseFrame + 260)];
         var steps = new (string Name, string[] Arguments, int Frames)[]
         {
             ("preloader", [], 40),
@@ -63,7 +65,6 @@ public sealed class RoadWindowTests : IDisposable
             ("restarted", ["--level", Level, .. restarted], PauseFrame - 20),
             ("paused", ["--level", Level, .. paused], PauseFrame + 30),
             ("resumed", ["--level", Level, .. resumed], PauseFrame + 130),
-            ("map", ["--level", Level, .. left], PauseFrame + 680),
         };
         // One run after the other: side by side on a busy machine they may not end within the run's time limit.
         foreach (var (name, arguments, frames) in steps)
@@ -77,15 +78,14 @@ public sealed class RoadWindowTests : IDisposable
         var pausedShot = PngImage.Load(Shot("paused"));
         var resumedShot = PngImage.Load(Shot("resumed"));
         output.WriteLine($"lost: restart {lostShot[640, 480]}; paused: resume {pausedShot[640, 199]}, coin {pausedShot[46, 38]}; resumed: coin {resumedShot[46, 38]}");
-        Assert.True(Count(PngImage.Load(Shot("first level")), welcomeDialog, IsSlate) > welcomeDialog.Area / 2, "No welcome dialog over the first level.");
-        Assert.True(Count(lostShot, restartButton, IsGold) > restartButton.Area / 2, "No lose screen with its restart button.");
-        Assert.True(Count(restartedShot, restartButton, IsGold) < 10 && Count(restartedShot, hudCoin, IsGold) > 10, "The restart did not bring the level back with its HUD.");
-        Assert.True(Count(pausedShot, resumeButton, IsGold) > resumeButton.Area / 2, "No pause panel over the level the restart loaded.");
-        Assert.True(Count(pausedShot, hudCoin, IsGold) < 10, "The HUD stays while the pause panel is open.");
-        Assert.True(Count(resumedShot, resumeButton, IsGold) < 10, "The pause panel stays after resume.");
-        Assert.True(Count(resumedShot, hudCoin, IsGold) > 10, "No HUD after resume.");
-        var mapShot = PngImage.Load(Shot("map"));
-        Assert.True(Count(mapShot, hudCoin, IsGold) < 10 && Count(mapShot, resumeButton, IsGold) < 10, "The level or its pause panel is still up after the map button.");
+        Assert.True(PixelCount.Of(PngImage.Load(Shot("first level")), welcomeDialog, IsSlate) > welcomeDialog.Area / 2, "No welcome dialog over the first level.");
+        Assert.True(PixelCount.Of(lostShot, restartButton, IsGold) > restartButton.Area / 2, "No lose screen with its restart button.");
+        Assert.True(PixelCount.Of(restartedShot, restartButton, IsGold) < 10 && PixelCount.Of(restartedShot, hudCoin, IsGold) > 10, "The restart did not bring the level back with its HUD.");
+        Assert.True(PixelCount.Of(pausedShot, resumeButton, IsGold) > resumeButton.Area / 2 && PixelCount.Of(pausedShot, pausePanel, IsSlate) > pausePanel.Area / 2,
+            "No pause panel over the level the restart loaded.");
+        Assert.True(PixelCount.Of(pausedShot, hudCoin, IsGold) < 10, "The HUD stays while the pause panel is open.");
+        Assert.True(PixelCount.Of(resumedShot, pausePanel, IsSlate) < pausePanel.Area / 4, "The pause panel stays after resume.");
+        Assert.True(PixelCount.Of(resumedShot, hudCoin, IsGold) > 10, "No HUD after resume.");
     }
 
     private static IEnumerable<string> WaveCalls()
@@ -102,17 +102,6 @@ public sealed class RoadWindowTests : IDisposable
     private static string At(string point, int frame) => point + "@" + frame.ToString(CultureInfo.InvariantCulture);
 
     private string Shot(string name) => Path.Combine(folder, name.Replace(' ', '-') + ".png");
-
-    private static int Count(PngImage image, PixelBox box, Func<(byte R, byte G, byte B), bool> test)
-    {
-        var count = 0;
-        for (var y = box.Y; y < box.Y + box.Height; y++)
-        {
-            for (var x = box.X; x < box.X + box.Width; x++)
-                count += test(image[x, y]) ? 1 : 0;
-        }
-        return count;
-    }
 
     private static bool IsGold((byte R, byte G, byte B) pixel) => pixel.R > 180 && pixel.G > 120 && pixel.B < 150;
 

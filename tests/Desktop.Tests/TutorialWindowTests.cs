@@ -56,12 +56,12 @@ public sealed class TutorialWindowTests : IDisposable
             Assert.True(runs[i].ExitCode == 0, steps[i].Name + ": " + runs[i]);
 
         var welcomeShot = PngImage.Load(Shot("welcome"));
-        Assert.True(Count(welcomeShot, dialogFrame, IsFrame) > dialogFrame.Area / 2, "No dialog frame in the middle of the welcome screenshot.");
-        Assert.True(Count(PngImage.Load(Shot("site pointed")), aboveSite, IsGold) > 40, "No gold pointer above the pointed site.");
-        Assert.True(Count(PngImage.Load(Shot("button pointed")), aboveBuildButton, IsGold) > 40, "No gold pointer at the menu's tower button.");
+        Assert.True(PixelCount.Of(welcomeShot, dialogFrame, IsFrame) > dialogFrame.Area / 2, "No dialog frame in the middle of the welcome screenshot.");
+        Assert.True(PixelCount.Of(PngImage.Load(Shot("site pointed")), aboveSite, IsGold) > 40, "No gold pointer above the pointed site.");
+        Assert.True(PixelCount.Of(PngImage.Load(Shot("button pointed")), aboveBuildButton, IsGold) > 40, "No gold pointer at the menu's tower button.");
         var waveShot = PngImage.Load(Shot("wave pointed"));
         Assert.True(TowerPixels.Count(waveShot, site) > site.Area / 20, "No tower on the pointed site.");
-        Assert.True(Count(waveShot, belowWaveButton, IsGold) > 40, "No gold pointer under the wave button.");
+        Assert.True(PixelCount.Of(waveShot, belowWaveButton, IsGold) > 40, "No gold pointer under the wave button.");
         var (towers, waves) = Read(runs[3]);
         Assert.Equal((1, 0), (towers, waves));
         Assert.True(Read(runs[4]).Waves >= 1, "The wave button did not call the first wave: " + runs[4]);
@@ -75,17 +75,6 @@ public sealed class TutorialWindowTests : IDisposable
         Assert.True(match.Success, "No summary line: " + run);
         output.WriteLine(match.Value);
         return (int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
-    }
-
-    private static int Count(PngImage image, PixelBox box, Func<(byte R, byte G, byte B), bool> test)
-    {
-        var count = 0;
-        for (var y = box.Y; y < box.Y + box.Height; y++)
-        {
-            for (var x = box.X; x < box.X + box.Width; x++)
-                count += test(image[x, y]) ? 1 : 0;
-        }
-        return count;
     }
 
     private static bool IsGold((byte R, byte G, byte B) pixel) => pixel.R > 180 && pixel.G > 120 && pixel.B < 110 && pixel.R > pixel.B + 90;
