@@ -10,8 +10,6 @@ namespace Game;
 /// </summary>
 public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
 {
-    private UIEveryplayPanel? _cachedEveryplayPanel;
-
     public Button? buttonVideos;
     public Button? buttonClose;
 
@@ -109,23 +107,12 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     /// Back to the main menu, which opens on the world map; a recording under way is stopped first and its
     /// sharing view shown, and the menu loads once that view has closed.
     /// </summary>
-    public void OnMap()
-    {
-        if (EveryplayPanel?.StopRecordingIfNeeded(LoadMainMenuAfterRecordingStopped, VideoMetaData()) != true)
-            LoadMainMenuAfterRecordingStopped();
-    }
+    public void OnMap() => UIEveryplayPanel.AfterRecordingStopped(LoadMainMenuAfterRecordingStopped, VideoMetaData());
 
     public void LoadMainMenuAfterRecordingStopped() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
 
     /// <summary>The video panel above every panel, holding this level's facts for its share button.</summary>
-    public void OnOpenVideos()
-    {
-        var videos = EveryplayPanel;
-        if (videos == null)
-            return;
-        videos.SetTemporaryMetaData(VideoMetaData());
-        UIManager.ShowAboveAll(UIPanelType.UIEveryplayPanel);
-    }
+    public void OnOpenVideos() => UIEveryplayPanel.ShowAboveAllWith(VideoMetaData());
 
     public void OnMusic() => MainSettings.Music = toggleMusic is not { Value: true };
 
@@ -196,10 +183,6 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
         isStoodInFor = true;
         UIManager.ShowInstead(aScreen, this);
     }
-
-    // Looked up once; the manager makes the panel on first use.
-    private UIEveryplayPanel? EveryplayPanel =>
-        _cachedEveryplayPanel.IsAlive() ? _cachedEveryplayPanel : _cachedEveryplayPanel = UIManager.GetPanel<UIEveryplayPanel>();
 
     /// <summary>The level's running number, no stars yet and the lives it has now.</summary>
     private static UIEveryplayPanel.EveryplayMetaData VideoMetaData() => new(

@@ -74,7 +74,7 @@ public abstract class UIScorePanel : UIBasePanel
     /// Back to the main menu, which opens on the world map; a recording under way is stopped first and its
     /// sharing view shown, and the menu loads once that view has closed.
     /// </summary>
-    public virtual void OnMap() => AfterRecordingStopped(LoadMainMenuAfterRecordingStopped);
+    public virtual void OnMap() => UIEveryplayPanel.AfterRecordingStopped(LoadMainMenuAfterRecordingStopped, VideoMetaData());
 
     public void LoadMainMenuAfterRecordingStopped() => GameManager.LoadMainMenu(UIPanelType.UIMapPanel);
 
@@ -89,21 +89,10 @@ public abstract class UIScorePanel : UIBasePanel
     public void OnUpgrade() => UIManager.ShowInstead(UIPanelType.UIUpgradeTowerPanel, this);
 
     /// <summary>The video panel above every panel, holding the level's end for its share button.</summary>
-    public void OnOpenVideos()
-    {
-        UIManager.GetPanel<UIEveryplayPanel>()?.SetTemporaryMetaData(VideoMetaData());
-        UIManager.ShowAboveAll(UIPanelType.UIEveryplayPanel);
-    }
-
-    /// <summary>Runs <paramref name="next"/> once a recording under way is stopped and its sharing view closed, or at once.</summary>
-    protected void AfterRecordingStopped(EveryplayManager.SharingModalViewClosedCallback next)
-    {
-        if (UIManager.GetPanel<UIEveryplayPanel>()?.StopRecordingIfNeeded(next, VideoMetaData()) != true)
-            next();
-    }
+    public void OnOpenVideos() => UIEveryplayPanel.ShowAboveAllWith(VideoMetaData());
 
     /// <summary>The level's running number with the stars and lives it ended with.</summary>
-    private UIEveryplayPanel.EveryplayMetaData VideoMetaData() =>
+    protected UIEveryplayPanel.EveryplayMetaData VideoMetaData() =>
         new(GameManager.LastLoadedLevelInfo?.RealLevelNumber ?? 0, starsAtEndOfLevel, healthAtEndOfLevel);
 
     /// <summary>The buttons' clicks; the upgrades and videos stay disabled while their screens cannot be had.</summary>

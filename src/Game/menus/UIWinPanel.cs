@@ -68,7 +68,7 @@ public class UIWinPanel : UIScorePanel, IUIElementOwner
         HideSharing();
         var last = GameManager.LastLoadedLevelInfo;
         if (last != null && RegionManager.GetNextLevelInfo(last) != last)
-            AfterRecordingStopped(LoadNextLevel);
+            UIEveryplayPanel.AfterRecordingStopped(LoadNextLevel, VideoMetaData());
         else
             LoadNextLevel();
     }

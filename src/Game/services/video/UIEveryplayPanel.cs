@@ -29,6 +29,26 @@ public sealed partial class UIEveryplayPanel : UIBasePanel
     public bool StopRecordingIfNeeded(EveryplayManager.SharingModalViewClosedCallback LoadMainMenuAfterRecordingStopped, EveryplayMetaData aMetaData) =>
         Manager?.StopRecordingIfNeeded(LoadMainMenuAfterRecordingStopped, aMetaData) ?? false;
 
+    /// <summary>
+    /// Runs <paramref name="next"/> once a recording under way is stopped and its sharing view, holding
+    /// <paramref name="facts"/>, has closed; at once when nothing records. The level screens leave through it.
+    /// </summary>
+    public static void AfterRecordingStopped(EveryplayManager.SharingModalViewClosedCallback next, EveryplayMetaData facts)
+    {
+        if (UIManager.GetPanel<UIEveryplayPanel>()?.StopRecordingIfNeeded(next, facts) != true)
+            next();
+    }
+
+    /// <summary>The video panel above every panel, holding the level's <paramref name="facts"/> for its share button.</summary>
+    public static void ShowAboveAllWith(EveryplayMetaData facts)
+    {
+        var panel = UIManager.GetPanel<UIEveryplayPanel>();
+        if (panel == null)
+            return;
+        panel.SetTemporaryMetaData(facts);
+        UIManager.ShowAboveAll(UIPanelType.UIEveryplayPanel);
+    }
+
     public void UpdateButtons()
     {
         var sharing = EveryplayManager.SharingReady && Manager != null;
