@@ -11,14 +11,35 @@ internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxLights = 8;
 
-    private const string VertexSource = """
+    // Drawn alone, raylib hands over the model matrix and its normal matrix and folds the model into mvp; drawn
+    // instanced, each instance brings its model matrix as a vertex attribute and mvp is the view and projection only.
+    private const string SingleInputs = """
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        """;
+
+    private const string SinglePlacement = """
+        fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+        fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+        gl_Position = mvp * vec4(vertexPosition, 1.0);
+        """;
+
+    private const string InstancedInputs = "in mat4 instanceTransform;";
+
+    private const string InstancedPlacement = """
+        vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+        fragPosition = vec3(world);
+        fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+        gl_Position = mvp * world;
+        """;
+
+    private static string VertexSource(bool instanced) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        {{(instanced ? InstancedInputs : SingleInputs)}}
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 textureTransform;
         out vec3 fragPosition;
         out vec3 fragNormal;
@@ -28,9 +49,7 @@ internal sealed unsafe class LitShader : IDisposable
             // Texture coordinates count up from the picture's bottom; GL rows count from its top.
             vec2 uv = vertexTexCoord * textureTransform.zw + textureTransform.xy;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            {{(instanced ? InstancedPlacement : SinglePlacement)}}
         }
         """;
 
@@ -83,12 +102,18 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightVectorsLocation;
     private readonly int lightColorsLocation;
     private readonly int textureTransformLocation;
+    private Vector4 boundTextureTransform;
+    private bool boundUnlit;
+    private bool isStateKnown;
 
-    public LitShader()
+    /// <param name="instanced">Whether the model matrix comes with each instance, for <c>DrawMeshInstanced</c>.</param>
+    public LitShader(bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(VertexSource(instanced), FragmentSource);
         if (Shader.Id == Rlgl.GetShaderIdDefault())
             EngineLog.Error("The mesh shader did not compile; meshes are drawn unlit.");
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         ambientLocation = Raylib.GetShaderLocation(Shader, "ambient");
         unlitLocation = Raylib.GetShaderLocation(Shader, "unlit");
         lightCountLocation = Raylib.GetShaderLocation(Shader, "lightCount");
@@ -99,9 +124,13 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Hands the scene's lights (the first <see cref="MaxLights"/>) and the ambient light to the shader.</summary>
-    public void SetLights(IReadOnlyList<Light> lights, Color ambient)
+    /// <summary>
+    /// At a frame's start: hands the scene's lights (the first <see cref="MaxLights"/>) and the ambient light to the
+    /// shader, and the look's values again on their next use.
+    /// </summary>
+    public void Begin(IReadOnlyList<Light> lights, Color ambient)
     {
+        isStateKnown = false;
         var vectors = stackalloc Vector4[MaxLights];
         var colors = stackalloc Vector3[MaxLights];
         var count = Math.Min(lights.Count, MaxLights);
@@ -124,17 +153,24 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    public void SetUnlit(bool unlit)
-    {
-        var value = unlit ? 1 : 0;
-        Raylib.SetShaderValue(Shader, unlitLocation, &value, ShaderUniformDataType.Int);
-    }
 
-    /// <summary>The texture coordinates the mesh's are mapped to: scaled, then offset (identity for an untextured material).</summary>
-    public void SetTextureTransform(Vector2 offset, Vector2 scale)
+    /// <summary>
+    /// The texture coordinates the mesh's are mapped to (scaled, then offset; identity for an untextured material) and
+    /// whether light is left out; handed to the shader only when they change.
+    /// </summary>
+    public void SetLook(Vector2 offset, Vector2 scale, bool unlit)
     {
         var transform = new Vector4(offset.X, offset.Y, scale.X, scale.Y);
-        Raylib.SetShaderValue(Shader, textureTransformLocation, &transform, ShaderUniformDataType.Vec4);
+        if (!isStateKnown || transform != boundTextureTransform)
+            Raylib.SetShaderValue(Shader, textureTransformLocation, &transform, ShaderUniformDataType.Vec4);
+        if (!isStateKnown || unlit != boundUnlit)
+        {
+            var value = unlit ? 1 : 0;
+            Raylib.SetShaderValue(Shader, unlitLocation, &value, ShaderUniformDataType.Int);
+        }
+        boundTextureTransform = transform;
+        boundUnlit = unlit;
+        isStateKnown = true;
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

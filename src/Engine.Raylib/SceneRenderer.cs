@@ -4,31 +4,31 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>
-/// Draws the scene's mesh renderers from a camera: the opaque ones, then the see-through ones farthest first, then
-/// the particles. A renderer whose mesh lies wholly outside the camera's view is left out, and the shader's
-/// texture, texture transform and light switch are handed over only when they change.
+/// Draws the scene's mesh renderers from a camera: the static chunks, the opaque renderers one instanced call per
+/// group sharing a mesh and look (a lone one drawn plainly), then the see-through ones farthest first, then the
+/// particles. Whatever lies wholly outside the camera's view is left out, and the shaders' texture, texture
+/// transform and light switch are handed over only when they change.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly LitShader single = new(instanced: false);
+    private readonly LitShader instanced = new(instanced: true);
     private readonly MeshCache meshes = new();
     private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
     private readonly ParticleRenderer particles = new();
+    private readonly InstanceGroups groups = new();
     private readonly Raylib_cs.Texture2D white;
     private readonly List<SeeThroughDraw> seeThrough = new();
     private Raylib_cs.Material material;
     private ViewFrustum frustum;
     private uint boundTexture;
-    private Vector2 boundOffset;
-    private Vector2 boundScale;
-    private bool boundUnlit;
-    private bool isStateKnown;
+    private bool isTextureKnown;
     private SceneDrawCounts counts;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = single.Shader;
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -52,9 +52,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var aspect = (float)Rlgl.GetFramebufferWidth() / Math.Max(1, Rlgl.GetFramebufferHeight());
         frustum = new ViewFrustum(transform, camera.fieldOfView, camera.nearClipPlane, camera.farClipPlane, aspect);
         counts = default;
-        isStateKnown = false;
-        shader.SetLights(Light.All, RenderSettings.ambientLight);
-        DrawOpaqueAndGatherSeeThrough(camera.cullingMask);
+        isTextureKnown = false;
+        single.Begin(Light.All, RenderSettings.ambientLight);
+        instanced.Begin(Light.All, RenderSettings.ambientLight);
+        GroupOpaqueAndGatherSeeThrough(camera.cullingMask);
+        DrawChunks();
+        DrawGroups();
         DrawSeeThrough();
         particles.Draw(camera);
         Raylib.EndMode3D();
@@ -68,41 +71,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         textures.Dispose();
         particles.Dispose();
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
-        shader.Dispose();
+        single.Dispose();
+        instanced.Dispose();
         // The material's shader is ours and already released; raylib then frees only the maps.
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         Raylib.UnloadMaterial(material);
     }
 
-    // An untextured material samples raylib's white texel, so one shader serves both.
-    private void ApplyLook(Material look)
+    private void GroupOpaqueAndGatherSeeThrough(int cullingMask)
     {
-        var texture = white;
-        var offset = Vector2.Zero;
-        var scale = Vector2.One;
-        if (look.texture != null && textures.TryGet(look.texture, out var loaded))
-        {
-            texture = loaded;
-            offset = look.textureOffset;
-            scale = look.textureScale;
-        }
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(look.color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        if (!isStateKnown || texture.Id != boundTexture)
-            counts.TextureSwitches++;
-        if (!isStateKnown || offset != boundOffset || scale != boundScale)
-            shader.SetTextureTransform(offset, scale);
-        if (!isStateKnown || look.unlit != boundUnlit)
-            shader.SetUnlit(look.unlit);
-        boundTexture = texture.Id;
-        boundOffset = offset;
-        boundScale = scale;
-        boundUnlit = look.unlit;
-        isStateKnown = true;
-    }
-
-    private void DrawOpaqueAndGatherSeeThrough(int cullingMask)
-    {
+        groups.BeginFrame();
         var renderers = MeshRenderer.All;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -113,18 +91,53 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (mesh == null || !meshes.TryGet(mesh, out var drawn))
                 continue;
             var world = renderer.Transform.WorldMatrix;
-            var centre = Vector3.Transform(drawn.Centre, world);
-            if (!frustum.Sees(centre, drawn.Radius * LargestScale(world)))
+            if (renderer.material.color.a >= 1f)
             {
-                counts.Culled++;
+                groups.Add(renderer, mesh, drawn, world, frustum);
                 continue;
             }
-            if (renderer.material.color.a < 1f)
-            {
+            if (drawn.IsSeenBy(frustum, world, out var centre))
                 seeThrough.Add(new SeeThroughDraw(renderer, drawn, world, frustum.DepthOf(centre)));
+            else
+                counts.Culled++;
+        }
+        groups.EndFrame();
+    }
+
+    // Merged in world space, a chunk is drawn with the identity placement.
+    private void DrawChunks()
+    {
+        var model = Handedness.ToGlModel(Matrix4x4.Identity);
+        foreach (var chunk in groups.Chunks)
+        {
+            if (!meshes.TryGet(chunk.Mesh, out var drawn))
                 continue;
-            }
-            DrawOne(renderer.material, drawn, world);
+            if (drawn.IsSeenBy(frustum, Matrix4x4.Identity, out _))
+                DrawSingle(chunk.Look, drawn, model);
+            else
+                counts.Culled += chunk.Count;
+        }
+    }
+
+    // The lone renderers first, then the instanced groups, so the shader changes once.
+    private void DrawGroups()
+    {
+        foreach (var group in groups.All)
+        {
+            counts.Culled += group.Culled;
+            if (group.VisibleCount == 1)
+                DrawSingle(group.Key.Look, group.Drawn, group.Transforms[0]);
+        }
+        var drawing = material;
+        drawing.Shader = instanced.Shader;
+        foreach (var group in groups.All)
+        {
+            if (group.VisibleCount < 2)
+                continue;
+            ApplyLook(group.Key.Look, instanced);
+            fixed (Matrix4x4* transforms = group.Transforms)
+                Raylib.DrawMeshInstanced(group.Drawn.Gpu, drawing, transforms, group.VisibleCount);
+            counts.DrawCalls++;
         }
     }
 
@@ -132,23 +145,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         seeThrough.Sort(SeeThroughDraw.FarthestFirst.Instance);
         foreach (var draw in seeThrough)
-            DrawOne(draw.Renderer.material, draw.Mesh, draw.World);
+            DrawSingle(MeshLook.Of(draw.Renderer.material), draw.Mesh, Handedness.ToGlModel(draw.World));
         seeThrough.Clear();
     }
 
-    private void DrawOne(Material look, UploadedMesh drawn, in Matrix4x4 world)
+    private void DrawSingle(in MeshLook look, UploadedMesh drawn, in Matrix4x4 model)
     {
-        ApplyLook(look);
-        Raylib.DrawMesh(drawn.Gpu, material, Handedness.ToGlModel(world));
+        ApplyLook(look, single);
+        Raylib.DrawMesh(drawn.Gpu, material, model);
         counts.DrawCalls++;
     }
 
-    // How much the matrix stretches a sphere at most: the longest of its three axes.
-    private static float LargestScale(in Matrix4x4 world)
+    // An untextured material samples raylib's white texel, so one shader serves both.
+    private void ApplyLook(in MeshLook look, LitShader shader)
     {
-        var x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
-        var y = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
-        var z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+        var texture = white;
+        var offset = Vector2.Zero;
+        var scale = Vector2.One;
+        if (look.Texture != null && textures.TryGet(look.Texture, out var loaded))
+        {
+            texture = loaded;
+            offset = look.Offset;
+            scale = look.Scale;
+        }
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(look.Color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (!isTextureKnown || texture.Id != boundTexture)
+            counts.TextureSwitches++;
+        boundTexture = texture.Id;
+        isTextureKnown = true;
+        shader.SetLook(offset, scale, look.Unlit);
     }
 }

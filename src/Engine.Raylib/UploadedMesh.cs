@@ -21,6 +21,13 @@ internal sealed class UploadedMesh
 
     public float Radius;
 
+    /// <summary>Whether the mesh placed by <paramref name="world"/> may show in the view; <paramref name="centre"/> is its middle in the world.</summary>
+    public bool IsSeenBy(in ViewFrustum frustum, in Matrix4x4 world, out Vector3 centre)
+    {
+        centre = Vector3.Transform(Centre, world);
+        return frustum.Sees(centre, Radius * LargestScale(world));
+    }
+
     public void MeasureBounds(Vector3[] vertices)
     {
         if (vertices.Length == 0)
@@ -41,5 +48,14 @@ internal sealed class UploadedMesh
         foreach (var vertex in vertices)
             farthest = MathF.Max(farthest, Vector3.DistanceSquared(vertex, Centre));
         Radius = MathF.Sqrt(farthest);
+    }
+
+    // How much the matrix stretches a sphere at most: the longest of its three axes.
+    private static float LargestScale(in Matrix4x4 world)
+    {
+        var x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
+        var y = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
+        var z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 }
