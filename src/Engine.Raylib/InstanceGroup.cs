@@ -12,9 +12,15 @@ internal readonly record struct InstanceGroupKey(Mesh Mesh, MeshLook Look, int L
 /// </summary>
 internal sealed class InstanceGroup
 {
+    // A renderer that keeps leaving its chunk waits twice as long each time before it joins one again, up to this
+    // many doublings, so what stops and goes (a turret between targets) does not have its chunk merged over and over.
+    private const int MostDoublings = 8;
+
     private Matrix4x4[] transforms = new Matrix4x4[4];
     private int soleMeshVersion;
     private bool isHeldByChunk;
+    private int settledFrames;
+    private int timesLeft;
 
     public InstanceGroupKey Key { get; private set; }
 
@@ -40,13 +46,12 @@ internal sealed class InstanceGroup
     /// <summary>The chunk that draws the group's one renderer; null while the group draws for itself.</summary>
     public StaticChunk? Chunk { get; private set; }
 
-    private int settledFrames;
-
     public void Start(InstanceGroupKey key)
     {
         Key = key;
         soleMeshVersion = key.Mesh.Version;
         settledFrames = 0;
+        timesLeft = 0;
     }
 
     /// <summary>Lets go of the renderer and mesh, so a group kept for reuse holds nothing alive.</summary>
@@ -101,7 +106,7 @@ internal sealed class InstanceGroup
 
     /// <summary>Whether the group's one renderer has now kept still long enough to be merged into a chunk.</summary>
     public bool SettlesThisFrame(int framesToSettle) =>
-        Members == 1 && Chunk == null && ++settledFrames >= framesToSettle;
+        Members == 1 && Chunk == null && ++settledFrames >= framesToSettle << Math.Min(timesLeft, MostDoublings);
 
     public void JoinChunk(StaticChunk chunk)
     {
@@ -118,6 +123,7 @@ internal sealed class InstanceGroup
         Chunk.Remove(this);
         Chunk = null;
         isHeldByChunk = false;
+        timesLeft++;
     }
 
     private void AddIfSeen(in Matrix4x4 world, in ViewFrustum frustum)

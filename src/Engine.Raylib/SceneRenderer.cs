@@ -108,8 +108,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawChunks()
     {
         var model = Handedness.ToGlModel(Matrix4x4.Identity);
-        foreach (var chunk in groups.Chunks)
+        var chunks = groups.Chunks;
+        for (var i = 0; i < chunks.Count; i++)
         {
+            var chunk = chunks[i];
             if (!meshes.TryGet(chunk.Mesh, out var drawn))
                 continue;
             if (drawn.IsSeenBy(frustum, Matrix4x4.Identity, out _))
@@ -119,19 +121,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // The lone renderers first, then the instanced groups, so the shader changes once.
+    // The lone renderers first, then the instanced groups, so the shader changes once. Indexed loops: the lists are
+    // read-only views, whose enumerators would be boxed every frame.
     private void DrawGroups()
     {
-        foreach (var group in groups.All)
+        var all = groups.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var group = all[i];
             counts.Culled += group.Culled;
             if (group.VisibleCount == 1)
                 DrawSingle(group.Key.Look, group.Drawn, group.Transforms[0]);
         }
         var drawing = material;
         drawing.Shader = instanced.Shader;
-        foreach (var group in groups.All)
+        for (var i = 0; i < all.Count; i++)
         {
+            var group = all[i];
             if (group.VisibleCount < 2)
                 continue;
             ApplyLook(group.Key.Look, instanced);

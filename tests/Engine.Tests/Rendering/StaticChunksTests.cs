@@ -43,8 +43,8 @@ public sealed class StaticChunksTests : EngineHarness
     }
 
     // Three still blocks in one chunk; then one changes. In that very frame it leaves the chunk, which is merged
-    // anew from the other two, and what still shows of it is drawn on its own; later it joins a chunk again if it
-    // is lone and still once more.
+    // anew from the other two, and what still shows of it is drawn on its own; it joins a chunk again if it is lone
+    // and still for twice the wait.
     [Theory]
     [InlineData("moved", 1, 3)]
     [InlineData("recoloured", 1, 3)]
@@ -80,8 +80,30 @@ public sealed class StaticChunksTests : EngineHarness
         Assert.Equal(2 * blocks[0].Filter!.mesh!.Vertices.Length, chunk.Mesh.Vertices.Length);
         Assert.Equal(drawnAlone, scene.DrawnAlone);
 
-        scene.Frames(InstanceGroups.FramesToSettle);
+        scene.Frames(2 * InstanceGroups.FramesToSettle);
         Assert.Equal(chunkedLater, scene.ChunkedRenderers);
+    }
+
+    [Fact]
+    public void ARendererThatKeepsLeavingItsChunk_WaitsTwiceAsLongEachTimeBeforeJoiningAgain()
+    {
+        var block = Block(new Vector3(0.5f, 0f, 0.5f));
+        var waits = new List<int>();
+        for (var round = 0; round < 3; round++)
+        {
+            var frames = 0;
+            do
+            {
+                scene.Frame();
+                frames++;
+            }
+            while (scene.ChunkedRenderers == 0);
+            waits.Add(frames);
+            block.Transform.Position += Vector3.UnitY;
+        }
+
+        const int wait = InstanceGroups.FramesToSettle;
+        Assert.Equal([wait, 2 * wait, 4 * wait], waits);
     }
 
     [Fact]
