@@ -6,6 +6,7 @@ namespace Engine;
 /// <summary>
 /// Our mesh shader: the material colour, times its texture when it has one, lit by the scene's lights
 /// (directional along their forward axis, point lights fading out at their range) over the ambient light.
+/// One program draws a mesh alone, its instancing variant many copies of it in one call; both light alike.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -152,7 +153,6 @@ internal sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValueV(Shader, lightColorsLocation, colors, ShaderUniformDataType.Vec3, count);
         }
     }
-
 
     /// <summary>
     /// The texture coordinates the mesh's are mapped to (scaled, then offset; identity for an untextured material) and
