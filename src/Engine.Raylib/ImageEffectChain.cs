@@ -131,11 +131,31 @@ internal sealed unsafe class ImageEffectChain : IImageBlitter, IDisposable
     {
         if (!targets.TryGetValue(texture, out var target))
         {
-            target = Raylib.LoadRenderTexture(texture.width, texture.height);
+            target = ColourOnlyTarget(texture.width, texture.height);
             Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
             targets.Add(texture, target);
         }
         return target;
+    }
+
+    /// <summary>
+    /// A target with a colour texture and no depth buffer: effects only copy pictures, and raylib's own render texture
+    /// would add a depth buffer as large as the picture to every frame copy and temporary, for nothing.
+    /// </summary>
+    private static GpuRenderTexture ColourOnlyTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var target = new GpuRenderTexture
+        {
+            Id = framebuffer,
+            Texture = new GpuTexture { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (Rlgl.FramebufferComplete(framebuffer))
+            return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
     }
 
     private ImageEffectProgram? Program(Material? material, int pass)
