@@ -83,6 +83,67 @@ public sealed class MobGridTests : IDisposable
         Assert.False(shieldMob.HasBuff(BuffTypes.Invulnerable));
     }
 
+    // The strengths kept beside the positions must follow every change: laying, taking over, ending by distance,
+    // detaching, dying and walking into another cell.
+    [Theory]
+    [InlineData(BuffTypes.ArmorAura, 2f)]
+    [InlineData(BuffTypes.SpeedAura, 0.3f)]
+    public void AnAuraQuestion_PassesOverExactlyTheMobsHoldingOneAsStrong_HoweverTheirAurasChanged(BuffTypes kind, float value)
+    {
+        var random = new Random(11);
+        var crowd = new List<Mob>();
+        for (var i = 0; i < 90; i++)
+            crowd.Add(At(MobTypes.Goblin, random.NextSingle() * 12f - 6f, random.NextSingle() * 12f - 6f));
+        game.Steps(1);
+        float[] strengths = [value - 0.5f, value, value + 1f];
+        // Half are their own source and keep the buff; the others end it once their source is out of its radius.
+        for (var i = 0; i < crowd.Count; i += 2)
+            Lay(kind, crowd[i], strengths[i % 3], i % 4 == 0 ? crowd[i] : crowd[(i + 7) % crowd.Count]);
+        AssertWeakerSameAsTheList(Vector3.Zero, 4f, kind, value);
+
+        // Buffs whose source stands beyond their radius end in this step.
+        game.Steps(1);
+        AssertWeakerSameAsTheList(new Vector3(2f, 0f, -1f), 3f, kind, value);
+
+        foreach (var mob in crowd.Where((_, index) => index % 3 == 0))
+            ((AuraBuff?)mob.GetBuff(kind))?.TakeOver(value + 2f, mob);
+        foreach (var mob in crowd.Where((_, index) => index % 3 == 1))
+            ((AuraBuff?)mob.GetBuff(kind))?.TakeOver(value - 1f, mob);
+        AssertWeakerSameAsTheList(Vector3.Zero, 5f, kind, value);
+
+        foreach (var mob in crowd.Where((_, index) => index % 5 == 0))
+            mob.GetBuff(kind)?.Detach(mob);
+        foreach (var mob in crowd.Where((_, index) => index % 4 == 1))
+            mob.transform.Position += new Vector3(random.NextSingle() * 6f - 3f, 0f, random.NextSingle() * 6f - 3f);
+        foreach (var mob in crowd.Where((_, index) => index % 9 == 2))
+            mob.ReceiveDamage(float.MaxValue);
+        for (var i = 1; i < crowd.Count; i += 4)
+            Lay(kind, crowd[i], strengths[i % 3], crowd[i]);
+        game.Steps(1);
+        AssertWeakerSameAsTheList(new Vector3(-1f, 0f, 1f), 4f, kind, value);
+    }
+
+    private static void Lay(BuffTypes kind, Mob mob, float strength, Mob source)
+    {
+        AuraBuff buff = kind == BuffTypes.ArmorAura ? mob.SpareBuff<ArmorAuraBuff>(kind) : mob.SpareBuff<SpeedAuraBuff>(kind);
+        buff.Set(strength, 3f, source);
+        buff.Attach(mob);
+    }
+
+    private void AssertWeakerSameAsTheList(Vector3 point, float radius, BuffTypes kind, float value)
+    {
+        var reach = radius * radius;
+        var expected = level.mobList
+            .Where(mob => mob.GetSqrPlaneDistanceTo(point) <= reach && !((mob.GetBuff(kind) as AuraBuff)?.value >= value))
+            .ToHashSet();
+        var found = new HashSet<Mob>();
+        foreach (var mob in level.mobGrid.WeakerInAura(point, radius, kind, value))
+            Assert.True(found.Add(mob), "A mob was found twice.");
+        Assert.Subset(found, expected);
+        Assert.All(found, mob => Assert.False((mob.GetBuff(kind) as AuraBuff)?.value >= value, "A mob holding an aura as strong was found."));
+        Assert.True(expected.Count > 5 && level.mobList.Count(mob => mob.HasBuff(kind)) > 5, "The crowd is too thin to show a fault.");
+    }
+
     private void AssertSameAsTheList(Vector3 point, float radius)
     {
         var reach = radius * radius;
