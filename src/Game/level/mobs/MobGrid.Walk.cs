@@ -80,12 +80,17 @@ public sealed partial class MobGrid
         {
             index = -1;
             cell = null;
+            // A cell whose mobs all hold an aura as strong is passed by whole.
             if (isEverywhere)
             {
-                if (++everywhereIndex >= grid.cellList.Count)
-                    return false;
-                cell = grid.cellList[everywhereIndex];
-                return true;
+                while (++everywhereIndex < grid.cellList.Count)
+                {
+                    cell = grid.cellList[everywhereIndex];
+                    if (!cell.AllAtLeast(area.AuraSlot, area.Strength))
+                        return true;
+                }
+                cell = null;
+                return false;
             }
             while (true)
             {
@@ -95,7 +100,7 @@ public sealed partial class MobGrid
                     if (++x > area.MaxX)
                         return false;
                 }
-                if (grid.cells.TryGetValue(Key((int)x, (int)z), out cell))
+                if (grid.cells.TryGetValue(Key((int)x, (int)z), out cell) && !cell.AllAtLeast(area.AuraSlot, area.Strength))
                     return true;
             }
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Game;
@@ -105,6 +104,8 @@ public sealed partial class MobGrid
             mob.gridCell?.Unlink(mob);
             Insert(mob, position, key);
         }
+        foreach (var cell in cellList)
+            cell.CountWeakest();
     }
 
     private void Insert(Mob aMob, Vector3 aPosition, long aKey)
@@ -128,71 +129,4 @@ public sealed partial class MobGrid
         ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
-
-    /// <summary>
-    /// The mobs of one cell, each with its ground position of the last refresh and its aura strengths beside it, so
-    /// that a question passes over the mobs out of reach or already as strong without touching them.
-    /// </summary>
-    internal sealed class Cell(long aKey)
-    {
-        public readonly long key = aKey;
-        private Entry[] entries = new Entry[8];
-
-        public int Count { get; private set; }
-
-        public ref readonly Entry this[int index] => ref entries[index];
-
-        public void Link(Mob aMob, Vector3 aPosition)
-        {
-            if (Count == entries.Length)
-                Array.Resize(ref entries, 2 * Count);
-            aMob.gridCell = this;
-            aMob.gridIndex = Count;
-            entries[Count++] = new Entry(aMob, aPosition.X, aPosition.Z);
-            ref var auras = ref entries[Count - 1].auras;
-            auras[AuraSlot(BuffTypes.ArmorAura)] = aMob.HeldAuraStrength(BuffTypes.ArmorAura);
-            auras[AuraSlot(BuffTypes.SpeedAura)] = aMob.HeldAuraStrength(BuffTypes.SpeedAura);
-        }
-
-        public void NoteAura(int index, int aSlot, float aStrength)
-        {
-            if ((uint)index < (uint)Count)
-                entries[index].auras[aSlot] = aStrength;
-        }
-
-        public void Place(int index, Vector3 aPosition)
-        {
-            entries[index].x = aPosition.X;
-            entries[index].z = aPosition.Z;
-        }
-
-        // The last entry fills the hole, so the cell stays packed.
-        public void Unlink(Mob aMob)
-        {
-            var index = aMob.gridIndex;
-            aMob.gridCell = null;
-            aMob.gridIndex = -1;
-            if ((uint)index >= (uint)Count)
-                return;
-            var last = --Count;
-            entries[index] = entries[last];
-            entries[index].mob.gridIndex = index;
-            entries[last] = default;
-        }
-    }
-
-    internal struct Entry(Mob aMob, float anX, float aZ)
-    {
-        public readonly Mob mob = aMob;
-        public float x = anX;
-        public float z = aZ;
-        public AuraStrengths auras;
-    }
-
-    /// <summary>The value of the armour and of the speed aura a mob holds, NaN for none.</summary>
-    [InlineArray(2)]
-    internal struct AuraStrengths
-    {
-        private float first;
-    }
 }

@@ -121,6 +121,16 @@ public sealed class MobGridTests : IDisposable
             Lay(kind, crowd[i], strengths[i % 3], crowd[i]);
         game.Steps(1);
         AssertWeakerSameAsTheList(new Vector3(-1f, 0f, 1f), 4f, kind, value);
+
+        // A cell where every mob holds one as strong is passed by whole, until one of them is weakened.
+        var cluster = new Vector3(20.5f, 0f, 20.5f);
+        var inOneCell = Enumerable.Range(0, 4).Select(i => At(MobTypes.Goblin, cluster.X + 0.3f * i, cluster.Z)).ToList();
+        foreach (var mob in inOneCell)
+            Lay(kind, mob, value + 1f, mob);
+        game.Steps(1);
+        Assert.Empty(WeakerFound(cluster, 2f, kind, value));
+        ((AuraBuff)inOneCell[2].GetBuff(kind)!).TakeOver(value - 1f, inOneCell[2]);
+        Assert.Equal([inOneCell[2]], WeakerFound(cluster, 2f, kind, value));
     }
 
     private static void Lay(BuffTypes kind, Mob mob, float strength, Mob source)
@@ -136,9 +146,8 @@ public sealed class MobGridTests : IDisposable
         var expected = level.mobList
             .Where(mob => mob.GetSqrPlaneDistanceTo(point) <= reach && !((mob.GetBuff(kind) as AuraBuff)?.value >= value))
             .ToHashSet();
-        var found = new HashSet<Mob>();
-        foreach (var mob in level.mobGrid.WeakerInAura(point, radius, kind, value))
-            Assert.True(found.Add(mob), "A mob was found twice.");
+        var found = WeakerFound(point, radius, kind, value).ToHashSet();
+        Assert.Equal(found.Count, WeakerFound(point, radius, kind, value).Count);
         Assert.Subset(found, expected);
         Assert.All(found, mob => Assert.False((mob.GetBuff(kind) as AuraBuff)?.value >= value, "A mob holding an aura as strong was found."));
         Assert.True(expected.Count > 5 && level.mobList.Count(mob => mob.HasBuff(kind)) > 5, "The crowd is too thin to show a fault.");
@@ -159,6 +168,14 @@ public sealed class MobGridTests : IDisposable
         var near = radius + 2f * MobGrid.CellSize;
         if (near < 100f && !float.IsNaN(point.X))
             Assert.All(found, mob => Assert.True(mob.GetSqrPlaneDistanceTo(point) <= near * near, "A far mob was looked at."));
+    }
+
+    private List<Mob> WeakerFound(Vector3 point, float radius, BuffTypes kind, float value)
+    {
+        var found = new List<Mob>();
+        foreach (var mob in level.mobGrid.WeakerInAura(point, radius, kind, value))
+            found.Add(mob);
+        return found;
     }
 
     private List<Mob> Found(Vector3 point, float radius)
