@@ -53,8 +53,9 @@ public sealed partial class MobGrid
     /// The mobs that may stand within the radius of the point in the ground plane, in no particular order. It walks
     /// the cells in place, so nothing is copied or allocated; the grid must not change while it is walked.
     /// </summary>
-    // NaN: no strength is at least NaN, so a plain question passes over no mob for its auras.
-    public Neighbourhood Around(Vector3 aPoint, float aRadius) => Question(aPoint, aRadius, BuffTypes.ArmorAura, float.NaN);
+    public Neighbourhood Around(Vector3 aPoint, float aRadius) =>
+        // No strength is at least NaN, so a plain question passes over no mob for its auras.
+        Question(aPoint, aRadius, BuffTypes.ArmorAura, float.NaN);
 
     /// <summary>
     /// The mobs that may stand within the radius and hold no aura of the kind (armour or speed) at least as strong
