@@ -106,14 +106,12 @@ public partial class Mob
             return;
         var reach = aura.radius * aura.radius;
         var position = Body.Position;
-        foreach (var other in grid.Around(position, aura.radius))
+        // Most mobs of a crowd already hold an aura as strong: the grid passes over them without loading them.
+        foreach (var other in grid.WeakerInAura(position, aura.radius, aBuffType, aura.value))
         {
-            if (other == this)
+            if (other == this || other.GetSqrPlaneDistanceTo(position) > reach)
                 continue;
-            // Most mobs of a crowd already hold an aura as strong: they are passed over before their position is read.
             var held = other.GetBuff(aBuffType) as AuraBuff;
-            if ((held != null && held.value >= aura.value) || other.GetSqrPlaneDistanceTo(position) > reach)
-                continue;
             if (held != null)
             {
                 held.TakeOver(aura.value, this);

@@ -15,8 +15,10 @@ public partial class Mob
     /// <summary>Enters the buff under its kind, replacing what is there without undoing it; none is ignored.</summary>
     public void AddBuff(BuffTypes aBuffType, Buff? aBuff)
     {
-        if (aBuff != null && IsBuffKind(aBuffType))
-            buffsDictionary[(int)aBuffType] = aBuff;
+        if (aBuff == null || !IsBuffKind(aBuffType))
+            return;
+        buffsDictionary[(int)aBuffType] = aBuff;
+        NoteHeldAura(aBuffType);
     }
 
     /// <summary>Queues the kind's removal until the buff walk is over.</summary>
@@ -39,9 +41,22 @@ public partial class Mob
     {
         while (removedBuffsStack.TryPop(out var kind))
         {
-            if (IsBuffKind(kind))
-                buffsDictionary[(int)kind] = null;
+            if (!IsBuffKind(kind))
+                continue;
+            buffsDictionary[(int)kind] = null;
+            NoteHeldAura(kind);
         }
+    }
+
+    /// <summary>The value of the aura buff held under the kind; NaN when none is held there.</summary>
+    internal float HeldAuraStrength(BuffTypes aBuffType) => GetBuff(aBuffType) is AuraBuff held ? held.value : float.NaN;
+
+    /// <summary>Writes the strength of an aura kind held now through to the mob's place in its grid; other kinds are not kept there.</summary>
+    internal void NoteHeldAura(BuffTypes aBuffType)
+    {
+        var slot = MobGrid.AuraSlot(aBuffType);
+        if (slot >= 0)
+            gridCell?.NoteAura(gridIndex, slot, HeldAuraStrength(aBuffType));
     }
 
     /// <summary>Detaches, and so undoes, every buff, then empties the table.</summary>

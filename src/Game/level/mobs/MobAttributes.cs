@@ -31,7 +31,12 @@ public sealed class MobAttributes
     public float armorValue;
     public int loot;
     public bool isLowPriority;
-    public OrderedDictionary<MobAbilityTypes, MobAbility> abilitiesDictionary = new();
+    private const int AbilityKindCount = (int)MobAbilityTypes.Unfreezable + 1;
+
+    private readonly OrderedDictionary<MobAbilityTypes, MobAbility> abilitiesDictionary = new();
+
+    // The same abilities by kind: every live mob asks for its abilities every physics step.
+    private readonly MobAbility?[] abilitiesByKind = new MobAbility?[AbilityKindCount];
 
     public MobAttributes() => Fields.Reset(this);
 
@@ -64,6 +69,7 @@ public sealed class MobAttributes
     public void ReadAbilitiesFromXML(XmlNode node)
     {
         abilitiesDictionary.Clear();
+        Array.Clear(abilitiesByKind);
         foreach (XmlNode abilityNode in node.ChildNodes)
         {
             if (RequiredEnumValue.ReadOrSkip<MobAbilityTypes>(abilityNode, AbilityTypeName) is not { } kind
@@ -72,6 +78,7 @@ public sealed class MobAttributes
             ability.ReadFromXml(abilityNode);
             if (!abilitiesDictionary.TryAdd(kind, ability))
                 throw new InvalidDataException($"The ability {kind} is given twice for one mob type.");
+            NoteKind(kind);
         }
     }
 
@@ -104,17 +111,34 @@ public sealed class MobAttributes
         }
     }
 
-    public bool HasAbility(MobAbilityTypes aMobAbilityType) => abilitiesDictionary.ContainsKey(aMobAbilityType);
+    public bool HasAbility(MobAbilityTypes aMobAbilityType) => GetAbility(aMobAbilityType) != null;
 
-    public MobAbility? GetAbility(MobAbilityTypes aMobAbilityType) => abilitiesDictionary.GetValueOrDefault(aMobAbilityType);
+    public MobAbility? GetAbility(MobAbilityTypes aMobAbilityType) => (uint)aMobAbilityType < AbilityKindCount
+        ? abilitiesByKind[(int)aMobAbilityType]
+        : abilitiesDictionary.GetValueOrDefault(aMobAbilityType);
 
     public MobAbility[] GetAbilities() => [.. abilitiesDictionary.Values];
 
     public MobAbilityTypes[] GetAbilityTypes() => [.. abilitiesDictionary.Keys];
 
-    public void AddAbility(MobAbilityTypes aMobAbilityType, MobAbility aMobAbility) => abilitiesDictionary[aMobAbilityType] = aMobAbility;
+    public void AddAbility(MobAbilityTypes aMobAbilityType, MobAbility aMobAbility)
+    {
+        abilitiesDictionary[aMobAbilityType] = aMobAbility;
+        NoteKind(aMobAbilityType);
+    }
 
-    public void RemoveAbility(MobAbilityTypes aMobAbilityType) => abilitiesDictionary.Remove(aMobAbilityType);
+    public void RemoveAbility(MobAbilityTypes aMobAbilityType)
+    {
+        abilitiesDictionary.Remove(aMobAbilityType);
+        NoteKind(aMobAbilityType);
+    }
+
+    // Brings the kind's slot in line with the table; a kind outside the enumeration has none.
+    private void NoteKind(MobAbilityTypes aKind)
+    {
+        if ((uint)aKind < AbilityKindCount)
+            abilitiesByKind[(int)aKind] = abilitiesDictionary.GetValueOrDefault(aKind);
+    }
 
     /// <summary>The localised description the mob information box shows.</summary>
     public override string ToString()

@@ -8,9 +8,11 @@ namespace Game;
 /// around it instead of the whole crowd. Mobs join and leave with the mob list; their cells and the ground
 /// positions kept beside them are brought up to date once per step, on the first question of that step, and
 /// every question reaches a little further than asked so that mobs which walked earlier in the same step are
-/// still found. Callers check the exact distance.
+/// still found. Callers check the exact distance. Beside each position the grid keeps the strength of the armour and
+/// speed auras the mob holds, written through on every change, so that an aura passes over the many mobs that already
+/// hold one as strong without loading them.
 /// </summary>
-public sealed class MobGrid
+public sealed partial class MobGrid
 {
     /// <summary>The widest aura and shield reach in the shipped data: a question looks at a few cells only.</summary>
     public const float CellSize = 2.5f;
@@ -51,7 +53,26 @@ public sealed class MobGrid
     /// The mobs that may stand within the radius of the point in the ground plane, in no particular order. It walks
     /// the cells in place, so nothing is copied or allocated; the grid must not change while it is walked.
     /// </summary>
-    public Neighbourhood Around(Vector3 aPoint, float aRadius)
+    public Neighbourhood Around(Vector3 aPoint, float aRadius) =>
+        // No strength is at least NaN, so a plain question passes over no mob for its auras.
+        Question(aPoint, aRadius, BuffTypes.ArmorAura, float.NaN);
+
+    /// <summary>
+    /// The mobs that may stand within the radius and hold no aura of the kind (armour or speed) at least as strong
+    /// as the value; otherwise as <see cref="Around"/>.
+    /// </summary>
+    public Neighbourhood WeakerInAura(Vector3 aPoint, float aRadius, BuffTypes anAuraKind, float aValue) =>
+        Question(aPoint, aRadius, anAuraKind, aValue);
+
+    /// <summary>The slot of an aura kind among the strengths kept beside a mob's position; -1 for any other kind.</summary>
+    internal static int AuraSlot(BuffTypes aKind) => aKind switch
+    {
+        BuffTypes.ArmorAura => 0,
+        BuffTypes.SpeedAura => 1,
+        _ => -1,
+    };
+
+    private Neighbourhood Question(Vector3 aPoint, float aRadius, BuffTypes anAuraKind, float aStrength)
     {
         RefreshOncePerStep();
         var reach = aRadius + WalkMargin;
@@ -59,7 +80,8 @@ public sealed class MobGrid
         var (maxX, maxZ) = CellCoordinates(aPoint.X + reach, aPoint.Z + reach);
         // A reach wider than the crowd's ground looks at every cell there is.
         var isEverywhere = ((double)maxX - minX + 1d) * ((double)maxZ - minZ + 1d) > cells.Count;
-        return new Neighbourhood(this, new Area(minX, minZ, maxX, maxZ, aPoint.X, aPoint.Z, reach * reach), isEverywhere);
+        var area = new Area(minX, minZ, maxX, maxZ, aPoint.X, aPoint.Z, reach * reach, AuraSlot(anAuraKind), aStrength);
+        return new Neighbourhood(this, area, isEverywhere);
     }
 
     // Mobs placed by hand between steps (spawned, teleported, moved by a test) land in their cell here.
@@ -83,6 +105,8 @@ public sealed class MobGrid
             mob.gridCell?.Unlink(mob);
             Insert(mob, position, key);
         }
+        foreach (var cell in cellList)
+            cell.CountWeakest();
     }
 
     private void Insert(Mob aMob, Vector3 aPosition, long aKey)
@@ -106,149 +130,4 @@ public sealed class MobGrid
         ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
-
-    /// <summary>
-    /// The mobs of one cell, each with its ground position of the last refresh beside it, so that a question
-    /// passes over the mobs out of reach without touching them.
-    /// </summary>
-    internal sealed class Cell(long aKey)
-    {
-        public readonly long key = aKey;
-        private Entry[] entries = new Entry[8];
-
-        public int Count { get; private set; }
-
-        public ref readonly Entry this[int index] => ref entries[index];
-
-        public void Link(Mob aMob, Vector3 aPosition)
-        {
-            if (Count == entries.Length)
-                Array.Resize(ref entries, 2 * Count);
-            aMob.gridCell = this;
-            aMob.gridIndex = Count;
-            entries[Count++] = new Entry(aMob, aPosition.X, aPosition.Z);
-        }
-
-        public void Place(int index, Vector3 aPosition)
-        {
-            entries[index].x = aPosition.X;
-            entries[index].z = aPosition.Z;
-        }
-
-        // The last entry fills the hole, so the cell stays packed.
-        public void Unlink(Mob aMob)
-        {
-            var index = aMob.gridIndex;
-            aMob.gridCell = null;
-            aMob.gridIndex = -1;
-            if ((uint)index >= (uint)Count)
-                return;
-            var last = --Count;
-            entries[index] = entries[last];
-            entries[index].mob.gridIndex = index;
-            entries[last] = default;
-        }
-    }
-
-    internal struct Entry(Mob aMob, float anX, float aZ)
-    {
-        public readonly Mob mob = aMob;
-        public float x = anX;
-        public float z = aZ;
-    }
-
-    /// <summary>The cells a question reaches and the circle round its point that a kept position must fall in.</summary>
-    internal readonly record struct Area(int MinX, int MinZ, int MaxX, int MaxZ, float X, float Z, float SqrReach);
-
-    /// <summary>The cells a question reaches; walked with foreach.</summary>
-    public readonly struct Neighbourhood
-    {
-        private readonly MobGrid grid;
-        private readonly Area area;
-        private readonly bool isEverywhere;
-
-        internal Neighbourhood(MobGrid aGrid, Area anArea, bool anIsEverywhere)
-        {
-            grid = aGrid;
-            area = anArea;
-            isEverywhere = anIsEverywhere;
-        }
-
-        public Enumerator GetEnumerator() => new(grid, area, isEverywhere);
-    }
-
-    /// <summary>Walks the mobs of the reached cells, cell by cell, passing over those whose kept position is out of reach.</summary>
-    public struct Enumerator
-    {
-        private readonly MobGrid grid;
-        private readonly Area area;
-        private readonly bool isEverywhere;
-        // Counted in longs: a cell at the edge of the int range must not wrap the walk around.
-        private long x;
-        private long z;
-        private int everywhereIndex;
-        private Cell? cell;
-        private int index;
-
-        internal Enumerator(MobGrid aGrid, Area anArea, bool anIsEverywhere)
-        {
-            grid = aGrid;
-            area = anArea;
-            isEverywhere = anIsEverywhere;
-            x = anArea.MinX;
-            z = anArea.MinZ - 1L;
-            everywhereIndex = -1;
-            cell = null;
-            index = -1;
-            Current = null!;
-        }
-
-        public Mob Current { get; private set; }
-
-        public bool MoveNext()
-        {
-            while (true)
-            {
-                if (cell != null)
-                {
-                    while (++index < cell.Count)
-                    {
-                        ref readonly var entry = ref cell[index];
-                        var dx = entry.x - area.X;
-                        var dz = entry.z - area.Z;
-                        if (dx * dx + dz * dz > area.SqrReach)
-                            continue;
-                        Current = entry.mob;
-                        return true;
-                    }
-                }
-                if (!NextCell())
-                    return false;
-            }
-        }
-
-        private bool NextCell()
-        {
-            index = -1;
-            cell = null;
-            if (isEverywhere)
-            {
-                if (++everywhereIndex >= grid.cellList.Count)
-                    return false;
-                cell = grid.cellList[everywhereIndex];
-                return true;
-            }
-            while (true)
-            {
-                if (++z > area.MaxZ)
-                {
-                    z = area.MinZ;
-                    if (++x > area.MaxX)
-                        return false;
-                }
-                if (grid.cells.TryGetValue(Key((int)x, (int)z), out cell))
-                    return true;
-            }
-        }
-    }
 }

@@ -83,6 +83,76 @@ public sealed class MobGridTests : IDisposable
         Assert.False(shieldMob.HasBuff(BuffTypes.Invulnerable));
     }
 
+    // The strengths kept beside the positions must follow every change: laying, taking over, ending by distance,
+    // detaching, dying and walking into another cell.
+    [Theory]
+    [InlineData(BuffTypes.ArmorAura, 2f)]
+    [InlineData(BuffTypes.SpeedAura, 0.3f)]
+    public void AnAuraQuestion_PassesOverExactlyTheMobsHoldingOneAsStrong_HoweverTheirAurasChanged(BuffTypes kind, float value)
+    {
+        var random = new Random(11);
+        var crowd = new List<Mob>();
+        for (var i = 0; i < 90; i++)
+            crowd.Add(At(MobTypes.Goblin, random.NextSingle() * 12f - 6f, random.NextSingle() * 12f - 6f));
+        game.Steps(1);
+        float[] strengths = [value - 0.5f, value, value + 1f];
+        // Half are their own source and keep the buff; the others end it once their source is out of its radius.
+        for (var i = 0; i < crowd.Count; i += 2)
+            Lay(kind, crowd[i], strengths[i % 3], i % 4 == 0 ? crowd[i] : crowd[(i + 7) % crowd.Count]);
+        AssertWeakerSameAsTheList(Vector3.Zero, 4f, kind, value);
+
+        // Buffs whose source stands beyond their radius end in this step.
+        game.Steps(1);
+        AssertWeakerSameAsTheList(new Vector3(2f, 0f, -1f), 3f, kind, value);
+
+        foreach (var mob in crowd.Where((_, index) => index % 3 == 0))
+            ((AuraBuff?)mob.GetBuff(kind))?.TakeOver(value + 2f, mob);
+        foreach (var mob in crowd.Where((_, index) => index % 3 == 1))
+            ((AuraBuff?)mob.GetBuff(kind))?.TakeOver(value - 1f, mob);
+        AssertWeakerSameAsTheList(Vector3.Zero, 5f, kind, value);
+
+        foreach (var mob in crowd.Where((_, index) => index % 5 == 0))
+            mob.GetBuff(kind)?.Detach(mob);
+        foreach (var mob in crowd.Where((_, index) => index % 4 == 1))
+            mob.transform.Position += new Vector3(random.NextSingle() * 6f - 3f, 0f, random.NextSingle() * 6f - 3f);
+        foreach (var mob in crowd.Where((_, index) => index % 9 == 2))
+            mob.ReceiveDamage(float.MaxValue);
+        for (var i = 1; i < crowd.Count; i += 4)
+            Lay(kind, crowd[i], strengths[i % 3], crowd[i]);
+        game.Steps(1);
+        AssertWeakerSameAsTheList(new Vector3(-1f, 0f, 1f), 4f, kind, value);
+
+        // A cell where every mob holds one as strong is passed by whole, until one of them is weakened.
+        var cluster = new Vector3(20.5f, 0f, 20.5f);
+        var inOneCell = Enumerable.Range(0, 4).Select(i => At(MobTypes.Goblin, cluster.X + 0.3f * i, cluster.Z)).ToList();
+        foreach (var mob in inOneCell)
+            Lay(kind, mob, value + 1f, mob);
+        game.Steps(1);
+        Assert.Empty(WeakerFound(cluster, 2f, kind, value));
+        ((AuraBuff)inOneCell[2].GetBuff(kind)!).TakeOver(value - 1f, inOneCell[2]);
+        Assert.Equal([inOneCell[2]], WeakerFound(cluster, 2f, kind, value));
+    }
+
+    private static void Lay(BuffTypes kind, Mob mob, float strength, Mob source)
+    {
+        AuraBuff buff = kind == BuffTypes.ArmorAura ? mob.SpareBuff<ArmorAuraBuff>(kind) : mob.SpareBuff<SpeedAuraBuff>(kind);
+        buff.Set(strength, 3f, source);
+        buff.Attach(mob);
+    }
+
+    private void AssertWeakerSameAsTheList(Vector3 point, float radius, BuffTypes kind, float value)
+    {
+        var reach = radius * radius;
+        var expected = level.mobList
+            .Where(mob => mob.GetSqrPlaneDistanceTo(point) <= reach && !((mob.GetBuff(kind) as AuraBuff)?.value >= value))
+            .ToHashSet();
+        var found = WeakerFound(point, radius, kind, value).ToHashSet();
+        Assert.Equal(found.Count, WeakerFound(point, radius, kind, value).Count);
+        Assert.Subset(found, expected);
+        Assert.All(found, mob => Assert.False((mob.GetBuff(kind) as AuraBuff)?.value >= value, "A mob holding an aura as strong was found."));
+        Assert.True(expected.Count > 5 && level.mobList.Count(mob => mob.HasBuff(kind)) > 5, "The crowd is too thin to show a fault.");
+    }
+
     private void AssertSameAsTheList(Vector3 point, float radius)
     {
         var reach = radius * radius;
@@ -98,6 +168,14 @@ public sealed class MobGridTests : IDisposable
         var near = radius + 2f * MobGrid.CellSize;
         if (near < 100f && !float.IsNaN(point.X))
             Assert.All(found, mob => Assert.True(mob.GetSqrPlaneDistanceTo(point) <= near * near, "A far mob was looked at."));
+    }
+
+    private List<Mob> WeakerFound(Vector3 point, float radius, BuffTypes kind, float value)
+    {
+        var found = new List<Mob>();
+        foreach (var mob in level.mobGrid.WeakerInAura(point, radius, kind, value))
+            found.Add(mob);
+        return found;
     }
 
     private List<Mob> Found(Vector3 point, float radius)

@@ -8,6 +8,7 @@ namespace Game;
 /// </summary>
 public abstract class AuraBuff : Buff
 {
+    /// <summary>Changed only through <see cref="Set"/> and <see cref="TakeOver"/>, which tell the mob's grid.</summary>
     public float value;
     public float radius;
 
@@ -20,6 +21,7 @@ public abstract class AuraBuff : Buff
         value = aValue;
         radius = aRadius;
         buffSource = aSource;
+        mob?.NoteHeldAura(Type);
     }
 
     /// <summary>Gives the buff to a stronger aura: undone, then applied again with the new source and value; the radius stays.</summary>
@@ -28,6 +30,7 @@ public abstract class AuraBuff : Buff
         Free();
         buffSource = aSource;
         value = aValue;
+        mob?.NoteHeldAura(Type);
         Apply();
     }
 
