@@ -7,8 +7,8 @@ namespace Bench;
 /// <summary>
 /// The level's meshes handed to raylib the fastest way it offers: every renderer the camera's mask lets through,
 /// grouped by mesh, colour and texture, one <c>DrawMeshInstanced</c> per group with a bare instancing shader
-/// (texture times colour, no lights), into a multisampled target like the engine's. Its own copies of the meshes
-/// and textures are made once; the groups are filled afresh each frame from the transforms, as a game would.
+/// (texture times colour, no lights). Its own copies of the meshes and textures are made once; the groups are
+/// filled afresh each frame from the transforms, as a game would.
 /// </summary>
 public sealed unsafe class InstancedScene : IDisposable
 {
@@ -43,7 +43,6 @@ public sealed unsafe class InstancedScene : IDisposable
     private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
     private readonly Dictionary<(Engine.Mesh, string?, Engine.Color), Group> groups = new();
     private readonly List<Group> groupList = new();
-    private readonly MultisampledFrame target = new();
     private readonly Raylib_cs.Texture2D white;
     private Raylib_cs.Material material;
 
@@ -60,36 +59,15 @@ public sealed unsafe class InstancedScene : IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Frame()
+    /// <summary>Draws the meshes; call inside the camera's 3D mode.</summary>
+    public void Draw(int cullingMask)
     {
-        var camera = Engine.Camera.main;
-        Raylib.BeginDrawing();
-        target.Begin();
-        if (camera != null)
-        {
-            var transform = camera.Transform;
-            var view = new Camera3D
-            {
-                Position = Handedness.ToGl(transform.Position),
-                Target = Handedness.ToGl(transform.Position + transform.Forward),
-                Up = Handedness.ToGl(transform.Up),
-                FovY = camera.fieldOfView,
-                Projection = CameraProjection.Perspective,
-            };
-            Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
-            Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
-            Raylib.BeginMode3D(view);
-            Gather(camera.cullingMask);
-            DrawGroups();
-            Raylib.EndMode3D();
-        }
-        target.Resolve();
-        Raylib.EndDrawing();
+        Gather(cullingMask);
+        DrawGroups();
     }
 
     public void Dispose()
     {
-        target.Dispose();
         foreach (var mesh in meshes.Values)
             Raylib.UnloadMesh(mesh);
         textures.Dispose();
