@@ -7,8 +7,8 @@ namespace Bench;
 /// <summary>
 /// The level's meshes handed to raylib the fastest way it offers: every renderer the camera's mask lets through,
 /// grouped by mesh, colour and texture, one <c>DrawMeshInstanced</c> per group with a bare instancing shader
-/// (texture times colour, no lights), into a multisampled target like the engine's. Its own copies of the meshes
-/// and textures are made once; the groups are filled afresh each frame from the transforms, as a game would.
+/// (texture times colour, no lights), the texture's offset and scale handed over only when they change. Its own copies of the meshes and textures are made once; the groups are
+/// filled afresh each frame from the transforms, as a game would.
 /// </summary>
 public sealed unsafe class InstancedScene : IDisposable
 {
@@ -18,10 +18,13 @@ public sealed unsafe class InstancedScene : IDisposable
         in vec2 vertexTexCoord;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 textureTransform;
         out vec2 fragTexCoord;
         void main()
         {
-            fragTexCoord = vertexTexCoord;
+            // Texture coordinates count up from the picture's bottom; GL rows count from its top.
+            vec2 uv = vertexTexCoord * textureTransform.zw + textureTransform.xy;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
@@ -41,10 +44,10 @@ public sealed unsafe class InstancedScene : IDisposable
     private readonly Shader shader;
     private readonly Dictionary<Engine.Mesh, Raylib_cs.Mesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
-    private readonly Dictionary<(Engine.Mesh, string?, Engine.Color), Group> groups = new();
+    private readonly Dictionary<(Engine.Mesh, string?, Engine.Color, Vector4), Group> groups = new();
     private readonly List<Group> groupList = new();
-    private readonly MultisampledFrame target = new();
     private readonly Raylib_cs.Texture2D white;
+    private readonly int textureTransformLocation;
     private Raylib_cs.Material material;
 
     public InstancedScene()
@@ -52,6 +55,7 @@ public sealed unsafe class InstancedScene : IDisposable
         shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        textureTransformLocation = Raylib.GetShaderLocation(shader, "textureTransform");
         material = Raylib.LoadMaterialDefault();
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         material.Shader = shader;
@@ -60,36 +64,15 @@ public sealed unsafe class InstancedScene : IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Frame()
+    /// <summary>Draws the meshes; call inside the camera's 3D mode.</summary>
+    public void Draw(int cullingMask)
     {
-        var camera = Engine.Camera.main;
-        Raylib.BeginDrawing();
-        target.Begin();
-        if (camera != null)
-        {
-            var transform = camera.Transform;
-            var view = new Camera3D
-            {
-                Position = Handedness.ToGl(transform.Position),
-                Target = Handedness.ToGl(transform.Position + transform.Forward),
-                Up = Handedness.ToGl(transform.Up),
-                FovY = camera.fieldOfView,
-                Projection = CameraProjection.Perspective,
-            };
-            Raylib.ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
-            Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
-            Raylib.BeginMode3D(view);
-            Gather(camera.cullingMask);
-            DrawGroups();
-            Raylib.EndMode3D();
-        }
-        target.Resolve();
-        Raylib.EndDrawing();
+        Gather(cullingMask);
+        DrawGroups();
     }
 
     public void Dispose()
     {
-        target.Dispose();
         foreach (var mesh in meshes.Values)
             Raylib.UnloadMesh(mesh);
         textures.Dispose();
@@ -110,7 +93,9 @@ public sealed unsafe class InstancedScene : IDisposable
             if ((cullingMask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.Filter?.mesh is not { } mesh)
                 continue;
             var look = renderer.material;
-            var key = (mesh, look.texture, look.color);
+            // An untextured look samples the white texel, which no offset or scale moves.
+            var transform = look.texture == null ? new Vector4(0f, 0f, 1f, 1f) : new Vector4(look.textureOffset, look.textureScale.X, look.textureScale.Y);
+            var key = (mesh, look.texture, look.color, transform);
             if (!groups.TryGetValue(key, out var group))
             {
                 if (MeshUpload.Problem(mesh) != null)
@@ -118,7 +103,7 @@ public sealed unsafe class InstancedScene : IDisposable
                 if (!meshes.ContainsKey(mesh))
                     meshes.Add(mesh, MeshUpload.Upload(mesh));
                 var texture = look.texture != null && textures.TryGet(look.texture, out var loaded) ? loaded : white;
-                group = new Group(meshes[mesh], texture, ColorConversion.ToRaylib(look.color));
+                group = new Group(meshes[mesh], texture, ColorConversion.ToRaylib(look.color), transform);
                 groups.Add(key, group);
                 groupList.Add(group);
             }
@@ -129,10 +114,16 @@ public sealed unsafe class InstancedScene : IDisposable
     private void DrawGroups()
     {
         DrawCalls = 0;
+        var bound = new Vector4(float.NaN);
         foreach (var group in groupList)
         {
             if (group.Count == 0)
                 continue;
+            if (group.TextureTransform != bound)
+            {
+                Raylib.SetShaderValue(shader, textureTransformLocation, group.TextureTransform, ShaderUniformDataType.Vec4);
+                bound = group.TextureTransform;
+            }
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = group.Color;
             Raylib.DrawMeshInstanced(group.Mesh, material, group.Transforms, group.Count);
@@ -140,8 +131,10 @@ public sealed unsafe class InstancedScene : IDisposable
         }
     }
 
-    private sealed class Group(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Raylib_cs.Color color)
+    private sealed class Group(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Raylib_cs.Color color, Vector4 textureTransform)
     {
+        public Vector4 TextureTransform { get; } = textureTransform;
+
         public Raylib_cs.Mesh Mesh { get; } = mesh;
         public Raylib_cs.Texture2D Texture { get; } = texture;
         public Raylib_cs.Color Color { get; } = color;

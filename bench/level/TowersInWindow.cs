@@ -9,11 +9,15 @@ namespace Bench;
 /// </summary>
 public static class TowersInWindow
 {
-    public static int Run(string command, string? scene, Func<RaylibBackend> openWindow, Func<SteppedRun, RaylibBackend, string, int> play)
+    public static int Run(string command, string? scene, Func<RaylibBackend> openWindow, Func<SteppedRun, RaylibBackend, string, int> play) =>
+        Run(command, scene, TowersScene, openWindow, play);
+
+    /// <summary>The same with a scene of the bench's own: <paramref name="registerScene"/> registers it for the level named (null for the longest) and answers its name, or none.</summary>
+    public static int Run(string command, string? scene, Func<string?, string?> registerScene, Func<RaylibBackend> openWindow, Func<SteppedRun, RaylibBackend, string, int> play)
     {
         using var data = new BenchDataFolder();
         // Found headless before the window opens: each trial run starts and shuts down a world of its own.
-        var level = scene == null ? LevelTowers.LongestScene() : LevelTowers.RegisterScene(scene);
+        var level = registerScene(scene);
         if (level == null)
         {
             Console.Error.WriteLine($"{command}: no level '{scene}' to play");
@@ -37,4 +41,13 @@ public static class TowersInWindow
             return play(run, backend, level);
         }
     }
+
+    /// <summary>The shipped level whose towers' scene is the longest, by its own name; none when no level can be played.</summary>
+    public static string? LongestLevel()
+    {
+        var longest = LevelTowers.LongestScene();
+        return longest == null ? null : RegionManager.GetAllSceneNames().FirstOrDefault(name => LevelTowers.RegisterScene(name) == longest);
+    }
+
+    private static string? TowersScene(string? scene) => scene == null ? LevelTowers.LongestScene() : LevelTowers.RegisterScene(scene);
 }
