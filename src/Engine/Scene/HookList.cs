@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The components that get one stepping hook. Removal leaves a hole that the next run closes, so a
-/// hook may add or remove components while the list is being called.
+/// The components that get one stepping hook. Removal leaves a hole, so a hook may add or remove components
+/// while the list is being called; a run closes the holes once they are an eighth of the list, as short-lived
+/// effects come and go nearly every step and closing a few holes means moving the whole tail.
 /// </summary>
 internal sealed class HookList
 {
@@ -67,7 +68,7 @@ internal sealed class HookList
 
     private void Compact()
     {
-        if (holes == 0)
+        if (holes == 0 || holes * 8 < count)
             return;
         var write = 0;
         for (var read = 0; read < count; read++)
