@@ -208,11 +208,19 @@ public sealed class PlayBot : Component
             if (branches.Length == 0)
                 continue;
             if (strategy == PlayBotStrategy.Best)
-                return (tower, Boss(GlobalManager.currentLevelController!) is { } boss
+            {
+                var into = Boss(GlobalManager.currentLevelController!) is { } boss
                     ? branches.MaxBy(branch => BossDamage.PerSecond(branch, boss.Attributes) / TowerPurchases.Price(branch))
-                    : branches.MinBy(TowerPurchases.Price));
+                    : branches.MinBy(TowerPurchases.Price);
+                if (TowerPurchases.Price(into) <= GlobalManager.currentLevelController!.gold)
+                    return (tower, into);
+                options.Add((tower, into));
+                continue;
+            }
             options.Add((tower, branches[random.Next(branches.Length)]));
         }
-        return options.Count == 0 ? null : options[random.Next(options.Count)];
+        if (options.Count == 0)
+            return null;
+        return strategy == PlayBotStrategy.Best ? options[0] : options[random.Next(options.Count)];
     }
 }
