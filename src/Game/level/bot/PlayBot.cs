@@ -195,8 +195,9 @@ public sealed class PlayBot : Component
         return free.Length == 0 ? -1 : free[strategy == PlayBotStrategy.Best ? 0 : random.Next(free.Length)];
     }
 
-    // The best bot upgrades the first tower of the order along its cheapest open branch, while a boss is in play along the
-    // one that hurts it most for its price; the random one any tower along any branch.
+    // The best bot upgrades the first tower of the order it can pay for along its cheapest open branch (while a boss is in
+    // play along the one that hurts it most for its price), saving for the first one when it can pay for none; the random
+    // one upgrades any tower along any branch.
     private (BaseTower Tower, TowerTypes Into)? PickUpgrade(IEnumerable<int> order)
     {
         var options = new List<(BaseTower, TowerTypes)>();
