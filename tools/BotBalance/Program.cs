@@ -14,6 +14,7 @@ public static class Program
     private const string Usage = """
         Usage: BotBalance [--seeds N] [--out FILE.md] [--jobs N]   the balance table (default 20 seeds, docs/balance.md)
                BotBalance --check [--seeds N] [--jobs N]             each level once per seed (default 3); exit 1 on a broken invariant
+               either one with --levels A,B (only these levels) and --columns random-Normal,best-Hard (only these columns)
         """;
 
     public static async Task<int> Main(string[] args)
@@ -29,8 +30,16 @@ public static class Program
         }
 
         EngineLog.EchoToConsole = false;
-        var scenes = RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene)).ToArray();
-        var columns = check ? [("random", "Normal")] : BalanceTable.Columns;
+        var levels = List(args, "--levels");
+        var scenes = RegionManager.GetAllSceneNames().Where(scene => !string.IsNullOrEmpty(scene) && (levels == null || levels.Contains(scene))).ToArray();
+        var chosen = List(args, "--columns");
+        IEnumerable<(string Strategy, string Difficulty)> all = check ? [("random", "Normal")] : BalanceTable.Columns;
+        var columns = all.Where(column => chosen == null || chosen.Contains($"{column.Strategy}-{column.Difficulty}")).ToArray();
+        if (scenes.Length == 0 || columns.Length == 0)
+        {
+            Console.Error.WriteLine("bot balance: no level or column chosen");
+            return 2;
+        }
         var runs = (from scene in scenes
                     from column in columns
                     from seed in Enumerable.Range(1, seeds)
@@ -48,6 +57,7 @@ public static class Program
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
             File.WriteAllText(output, BalanceTable.Write(scenes, runs, seeds));
             Console.WriteLine($"bot balance: {runs.Count} runs of {scenes.Length} levels written to {output}");
+            Console.Write(BalanceTable.Summary(scenes, runs));
         }
         Console.WriteLine(broken == 0
             ? $"bot check: {runs.Count} runs of {scenes.Length} levels, every invariant kept"
@@ -60,6 +70,9 @@ public static class Program
         var at = Array.IndexOf(args, option);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
+
+    private static string[]? List(string[] args, string option) =>
+        Value(args, option)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     private static int? Number(string[] args, string option) =>
         int.TryParse(Value(args, option), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : Value(args, option) == null ? null : -1;

@@ -134,7 +134,7 @@ public sealed class PlayBot : Component
                 continue;
             var (point, count) = CrowdFinder.Densest(level.mobList, area.radius);
             // A boss is worth a skill of its own.
-            if (count < least && level.mobList.FirstOrDefault(mob => mob.IsBoss) is { } boss)
+            if (count < least && Boss(level) is { } boss)
                 (point, count) = (new Vector2(boss.transform.Position.X, boss.transform.Position.Z), least);
             if (count >= least && caster.Cast(new SkillCast(skill, point, 0, 0), levelTime, out _))
                 Counts.skillsUsed++;
@@ -149,10 +149,10 @@ public sealed class PlayBot : Component
         var build = freeSite >= 0 && roots.Length > 0 && (upgrade == null || !PrefersUpgrade());
         if (build)
         {
-            var type = strategy == PlayBotStrategy.Best ? roots[BestRootTurns[rootTurn % BestRootTurns.Length] % roots.Length] : roots[random.Next(roots.Length)];
+            var site = GlobalManager.currentLocation!.constructionSiteList![freeSite];
+            var type = strategy == PlayBotStrategy.Best ? BestRoot(roots, level) : roots[random.Next(roots.Length)];
             if (TowerPurchases.Price(type) > level.gold)
                 return;
-            var site = GlobalManager.currentLocation!.constructionSiteList![freeSite];
             if (TowerPurchases.Build(level, site, type, out _) == null)
                 return;
             rootTurn++;
@@ -164,14 +164,24 @@ public sealed class PlayBot : Component
         }
     }
 
+    // Arrows, cannons and the third line in turn; while a boss is in play the line that hurts it most.
+    private TowerTypes BestRoot(TowerTypes[] roots, LevelController level)
+    {
+        if (Boss(level) is { } boss)
+            return roots.MaxBy(root => BossDamage.PerSecond(root, boss.Attributes));
+        return roots[BestRootTurns[rootTurn % BestRootTurns.Length] % roots.Length];
+    }
+
     // While a boss is in play the towers within reach of it are upgraded first, so a boss that stays put is fought where it sits.
     private IEnumerable<int> SiteOrder(LevelController level)
     {
-        if (level.mobList.FirstOrDefault(mob => mob.IsBoss) is not { } boss)
+        if (Boss(level) is not { } boss)
             return rankedSites;
         var sites = GlobalManager.currentLocation!.constructionSiteList!;
         return rankedSites.OrderBy(site => Vector3.Distance(sites[site].transform.Position, boss.transform.Position) > SiteReach);
     }
+
+    private static Mob? Boss(LevelController level) => level.mobList.FirstOrDefault(mob => mob.IsBoss);
 
     // Once a few towers stand the best bot keeps one upgrade for every two towers; the random one upgrades two times in five.
     private bool PrefersUpgrade() => strategy == PlayBotStrategy.Best
@@ -185,7 +195,9 @@ public sealed class PlayBot : Component
         return free.Length == 0 ? -1 : free[strategy == PlayBotStrategy.Best ? 0 : random.Next(free.Length)];
     }
 
-    // The best bot upgrades the first tower of the order along its cheapest open branch; the random one any tower along any branch.
+    // The best bot upgrades the first tower of the order it can pay for along its cheapest open branch (while a boss is in
+    // play along the one that hurts it most for its price), saving for the first one when it can pay for none; the random
+    // one upgrades any tower along any branch.
     private (BaseTower Tower, TowerTypes Into)? PickUpgrade(IEnumerable<int> order)
     {
         var options = new List<(BaseTower, TowerTypes)>();
@@ -197,9 +209,19 @@ public sealed class PlayBot : Component
             if (branches.Length == 0)
                 continue;
             if (strategy == PlayBotStrategy.Best)
-                return (tower, branches.MinBy(TowerPurchases.Price));
+            {
+                var into = Boss(GlobalManager.currentLevelController!) is { } boss
+                    ? branches.MaxBy(branch => BossDamage.PerSecond(branch, boss.Attributes) / TowerPurchases.Price(branch))
+                    : branches.MinBy(TowerPurchases.Price);
+                if (TowerPurchases.Price(into) <= GlobalManager.currentLevelController!.gold)
+                    return (tower, into);
+                options.Add((tower, into));
+                continue;
+            }
             options.Add((tower, branches[random.Next(branches.Length)]));
         }
-        return options.Count == 0 ? null : options[random.Next(options.Count)];
+        if (options.Count == 0)
+            return null;
+        return strategy == PlayBotStrategy.Best ? options[0] : options[random.Next(options.Count)];
     }
 }

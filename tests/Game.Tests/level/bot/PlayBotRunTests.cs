@@ -85,6 +85,8 @@ public sealed class PlayBotRunTests
     [InlineData("Forest_01")]
     [InlineData("Forest_04")]
     [InlineData("Forest_05")]
+    // The throne boss sits armoured at the entrance: only the towers that hurt her break her throne in time.
+    [InlineData("Forest_Boss")]
     public void TheBestStrategyWinsWithItsBuildingsAndPurchasesAndNothingBuiltLoses(string scene)
     {
         using (StartGame())
