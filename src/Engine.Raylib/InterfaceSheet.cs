@@ -20,6 +20,7 @@ internal sealed unsafe class InterfaceSheet : IDisposable
 
     private readonly FontLibrary fonts;
     private GpuTexture texture;
+    private SheetSampling? sampling;
     private FontFace? face;
     private Vector2 glyphOffset;
     private bool isComposed;
@@ -37,10 +38,17 @@ internal sealed unsafe class InterfaceSheet : IDisposable
     /// <summary>Where the face's glyphs are drawn from: the sheet for the default font, the font's own texture otherwise.</summary>
     public GlyphTexture GlyphsOf(FontFace font) => Compose() && font == face ? new GlyphTexture(texture, glyphOffset) : font.OwnGlyphs;
 
+    /// <summary>Says whether what is drawn next comes from the sheet, so it is sampled as the sheet needs.</summary>
+    public void Select(bool fromSheet) => sampling?.Use(fromSheet && isComposed);
+
     public void Dispose()
     {
         if (isComposed)
+        {
             Raylib.UnloadTexture(texture);
+            sampling?.Dispose();
+        }
+        sampling = null;
         isComposed = false;
         face = null;
     }
@@ -72,8 +80,11 @@ internal sealed unsafe class InterfaceSheet : IDisposable
         texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(glyphs);
         Raylib.UnloadImage(atlas);
-        if (!Raylib.IsTextureValid(texture))
+        sampling = Raylib.IsTextureValid(texture) ? SheetSampling.Build(top / (float)height) : null;
+        if (sampling == null)
         {
+            if (Raylib.IsTextureValid(texture))
+                Raylib.UnloadTexture(texture);
             EngineLog.Warning($"The interface atlas and the default font could not share one texture ({width}×{height}); they draw from their own.");
             return false;
         }

@@ -24,6 +24,7 @@ internal sealed class LabelDrawer
         if (size <= 0f)
             return;
         var glyphs = sheet.GlyphsOf(face);
+        sheet.Select(glyphs.Texture.Id != face.Font.Texture.Id);
         // Whole pixels keep unturned text crisp.
         var snap = item.Rotation == 0f;
         foreach (ref readonly var run in label.Runs)

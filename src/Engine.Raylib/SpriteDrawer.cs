@@ -23,8 +23,10 @@ internal sealed class SpriteDrawer
         if (sprite == null || region == null)
             return;
         var path = sprite.Atlas!.TexturePath;
-        if (!sheet.TryGetAtlas(path, out var texture) && !textures.TryGet(path, out texture))
+        var fromSheet = sheet.TryGetAtlas(path, out var texture);
+        if (!fromSheet && !textures.TryGet(path, out texture))
             return;
+        sheet.Select(fromSheet);
         var source = new Rectangle(region.Rect.X, region.Rect.Y, region.Rect.Width, region.Rect.Height);
         var dest = ScreenSpace.ToRaylib(item.Rect);
         var tint = ColorConversion.ToRaylib(item.Color);

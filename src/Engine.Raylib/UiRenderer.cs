@@ -23,7 +23,7 @@ internal sealed class UiRenderer : IDisposable
         sheet = new InterfaceSheet(fonts);
         sprites = new SpriteDrawer(textures, sheet);
         labels = new LabelDrawer(fonts, sheet);
-        pictures = new TextureDrawer(textures);
+        pictures = new TextureDrawer(textures, sheet);
     }
 
     public void Draw()
@@ -51,6 +51,7 @@ internal sealed class UiRenderer : IDisposable
             if (turned)
                 Rlgl.PopMatrix();
         }
+        sheet.Select(false);
         EndClip();
     }
 
