@@ -39,6 +39,6 @@ public static class UiDrawBenchmark
             new("raylib direct, steady, sprites first then texts", () => direct.GroupedFrame(frame)),
         ];
         return new WindowBenchSetup(ways,
-            string.Create(CultureInfo.InvariantCulture, $"{UiBenchScreen.Widgets} widgets, {list.Count} draw items (raylib direct: {direct.Draws})"), direct);
+            string.Create(CultureInfo.InvariantCulture, $"{UiBenchScreen.Widgets} widgets, {list.Count} draw items from one texture (raylib direct: {direct.Draws}, changing texture {direct.TextureChanges} times a frame in the usual order)"), direct);
     }
 }

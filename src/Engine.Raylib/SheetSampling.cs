@@ -35,12 +35,10 @@ internal sealed class SheetSampling : IDisposable
         uniform float glyphTop;
         void main()
         {
-            // The level the filtering would choose, worked out here so one fetch serves both parts.
-            vec2 texels = fragTexCoord * vec2(textureSize(texture0, 0));
-            vec2 across = dFdx(texels);
-            vec2 down = dFdy(texels);
-            float level = fragTexCoord.y < glyphTop ? 0.0 : 0.5 * log2(max(dot(across, across), dot(down, down)));
-            finalColor = textureLod(texture0, fragTexCoord, level) * fragColor;
+            // A bias far below any level keeps the atlas rows on the full-size picture; the glyph rows take the
+            // level the filtering chooses. One fetch serves both.
+            float bias = fragTexCoord.y < glyphTop ? -16.0 : 0.0;
+            finalColor = texture(texture0, fragTexCoord, bias) * fragColor;
         }
         """;
 
