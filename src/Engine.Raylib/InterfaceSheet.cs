@@ -8,8 +8,8 @@ namespace Engine;
 /// One texture holding the interface atlas with the default font's glyph picture under it, composed on first use,
 /// so a frame's sprites and texts draw from one texture and raylib keeps them in one batch instead of flushing it
 /// at every change between atlas and font. The atlas sits at the top-left corner, so sprite rectangles stand as
-/// they are; the glyphs start on a row a power of two down, so their mipmaps average the same texels as the font's
-/// own texture. Without the atlas or a loaded font, sprites and texts keep drawing from their own textures.
+/// they are; the glyphs start on a row a multiple of 256 down, so their mipmaps average the same texels as the
+/// font's own texture. Without the atlas or a loaded font, sprites and texts keep drawing from their own textures.
 /// </summary>
 internal sealed unsafe class InterfaceSheet : IDisposable
 {
@@ -64,12 +64,16 @@ internal sealed unsafe class InterfaceSheet : IDisposable
         if (picture == null || !font.IsLoaded)
             return false;
         var atlas = Raylib.LoadImage(picture.Path);
-        if (!Raylib.IsImageValid(atlas))
+        var glyphs = Raylib.LoadImageFromTexture(font.Font.Texture);
+        if (!Raylib.IsImageValid(atlas) || !Raylib.IsImageValid(glyphs))
         {
+            // A damaged atlas picture is reported by the sprites' own texture, which cannot load it either.
+            if (Raylib.IsImageValid(atlas))
+                EngineLog.Warning("The default font's glyphs could not be read back; the interface atlas and the font draw from their own textures.");
             Raylib.UnloadImage(atlas);
+            Raylib.UnloadImage(glyphs);
             return false;
         }
-        var glyphs = Raylib.LoadImageFromTexture(font.Font.Texture);
         var top = (atlas.Height + GlyphRowAlignment - 1) / GlyphRowAlignment * GlyphRowAlignment;
         var width = Math.Max(atlas.Width, glyphs.Width);
         var height = top + glyphs.Height;
