@@ -39,6 +39,21 @@ public sealed unsafe class DirectDraw : IDisposable
 
     public int Draws => order.Count;
 
+    /// <summary>How often a frame in the usual order changes between the atlas and the font texture, each a flush of raylib's batch.</summary>
+    public int TextureChanges
+    {
+        get
+        {
+            var changes = 0;
+            for (var i = 1; i < order.Count; i++)
+            {
+                if (order[i].IsText != order[i - 1].IsText)
+                    changes++;
+            }
+            return changes;
+        }
+    }
+
     public void Frame(int frame, bool changeNumbers)
     {
         Raylib.BeginDrawing();

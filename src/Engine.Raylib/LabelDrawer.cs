@@ -2,16 +2,16 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Draws a label's runs, each in its mark-up colour, its text encoded into one reused buffer.</summary>
+/// <summary>Draws a label's runs, each in its mark-up colour, from the texture that holds its font's glyphs.</summary>
 internal sealed class LabelDrawer
 {
     private readonly FontLibrary fonts;
-    private readonly Utf8Scratch texts;
+    private readonly InterfaceSheet sheet;
 
-    public LabelDrawer(FontLibrary fonts, Utf8Scratch texts)
+    public LabelDrawer(FontLibrary fonts, InterfaceSheet sheet)
     {
         this.fonts = fonts;
-        this.texts = texts;
+        this.sheet = sheet;
     }
 
     public void Draw(in UiDrawItem item)
@@ -23,6 +23,8 @@ internal sealed class LabelDrawer
         var size = item.FontPixelSize;
         if (size <= 0f)
             return;
+        var glyphs = sheet.GlyphsOf(face);
+        sheet.Select(glyphs.Texture.Id != face.Font.Texture.Id);
         // Whole pixels keep unturned text crisp.
         var snap = item.Rotation == 0f;
         foreach (ref readonly var run in label.Runs)
@@ -33,7 +35,7 @@ internal sealed class LabelDrawer
             var origin = ScreenSpace.ToRaylib(item.RunOrigin(run));
             if (snap)
                 origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
-            face.Draw(texts.Encode(run.Text), origin, size, ColorConversion.ToRaylib(tint));
+            face.Draw(run.Text, origin, size, ColorConversion.ToRaylib(tint), glyphs);
         }
     }
 }

@@ -8,15 +8,25 @@ namespace Engine;
 internal sealed class SpriteDrawer
 {
     private readonly TextureLibrary textures;
+    private readonly InterfaceSheet sheet;
 
-    public SpriteDrawer(TextureLibrary textures) => this.textures = textures;
+    public SpriteDrawer(TextureLibrary textures, InterfaceSheet sheet)
+    {
+        this.textures = textures;
+        this.sheet = sheet;
+    }
 
     public void Draw(in UiDrawItem item)
     {
         var sprite = item.Sprite;
         var region = sprite?.AtlasSprite;
-        if (sprite == null || region == null || !textures.TryGet(sprite.Atlas!.TexturePath, out var texture))
+        if (sprite == null || region == null)
             return;
+        var path = sprite.Atlas!.TexturePath;
+        var fromSheet = sheet.TryGetAtlas(path, out var texture);
+        if (!fromSheet && !textures.TryGet(path, out texture))
+            return;
+        sheet.Select(fromSheet);
         var source = new Rectangle(region.Rect.X, region.Rect.Y, region.Rect.Width, region.Rect.Height);
         var dest = ScreenSpace.ToRaylib(item.Rect);
         var tint = ColorConversion.ToRaylib(item.Color);

@@ -8,14 +8,20 @@ namespace Engine;
 internal sealed class TextureDrawer
 {
     private readonly TextureLibrary textures;
+    private readonly InterfaceSheet sheet;
 
-    public TextureDrawer(TextureLibrary textures) => this.textures = textures;
+    public TextureDrawer(TextureLibrary textures, InterfaceSheet sheet)
+    {
+        this.textures = textures;
+        this.sheet = sheet;
+    }
 
     public void Draw(in UiDrawItem item)
     {
         var widget = item.Texture;
         if (widget?.TexturePath == null || !textures.TryGet(widget.TexturePath, out var texture))
             return;
+        sheet.Select(false);
         // The fractions count from the lower-left corner; the picture's rows from the top.
         var uv = widget.UvRect;
         var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);

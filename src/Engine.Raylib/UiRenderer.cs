@@ -4,13 +4,14 @@ namespace Engine;
 
 /// <summary>
 /// Draws the interface over the scene: every widget of the draw list, back to front, turned about
-/// its pivot, clipped to its scroll view's rectangle with the scissor test.
+/// its pivot, clipped to its scroll view's rectangle with the scissor test. Sprites of the interface
+/// atlas and texts of the default font share one texture, so a frame of them is one batch.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiDrawList list = new();
     private readonly TextureLibrary textures = TextureLibrary.ForInterface();
-    private readonly Utf8Scratch texts = new();
+    private readonly InterfaceSheet sheet;
     private readonly SpriteDrawer sprites;
     private readonly LabelDrawer labels;
     private readonly TextureDrawer pictures;
@@ -19,9 +20,10 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer(FontLibrary fonts)
     {
-        sprites = new SpriteDrawer(textures);
-        labels = new LabelDrawer(fonts, texts);
-        pictures = new TextureDrawer(textures);
+        sheet = new InterfaceSheet(fonts);
+        sprites = new SpriteDrawer(textures, sheet);
+        labels = new LabelDrawer(fonts, sheet);
+        pictures = new TextureDrawer(textures, sheet);
     }
 
     public void Draw()
@@ -49,10 +51,15 @@ internal sealed class UiRenderer : IDisposable
             if (turned)
                 Rlgl.PopMatrix();
         }
+        sheet.Select(false);
         EndClip();
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        sheet.Dispose();
+        textures.Dispose();
+    }
 
     /// <summary>Widgets turn counter-clockwise about their pivot on a y-up screen, which is clockwise-negative for raylib.</summary>
     private static void TurnAbout(in UiDrawItem item)

@@ -185,4 +185,49 @@ public sealed class LabelTests : UiHarness
         Assert.Equal(LabelOverflow.ShrinkContent, label.Overflow);
         Assert.Equal(20, label.PrintedSize);
     }
+
+    [Theory]
+    [InlineData(LabelOverflow.ResizeFreely)]
+    [InlineData(LabelOverflow.ShrinkContent)]
+    [InlineData(LabelOverflow.ClampContent)]
+    public void ANumberChangingEveryFrame_IsLaidOutAgainWithoutAllocating(LabelOverflow overflow)
+    {
+        string[] numbers = ["7", "42", "1250", "99999", "3"];
+        var label = NewLabel("0", overflow);
+        var runs = RunsAfterEach(label, numbers);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        runs += RunsAfterEach(label, numbers);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2 * numbers.Length, runs);
+        Assert.Same(numbers[^1], label.Runs[0].Text);
+    }
+
+    [Fact]
+    public void MarkedUpText_KeepsItsPlainString_WhileOnlyItsColoursChange()
+    {
+        var label = NewLabel("[FFD700]Gold[-] 100", LabelOverflow.ResizeFreely);
+        var plain = label.PlainText;
+
+        label.Text = "[FF0000]Gold[-] 100";
+        Assert.Same(plain, label.PlainText);
+        Assert.Equal("Gold@0,0 |  100@40,0", Describe(label));
+
+        label.Text = "[FF0000]Gold[-] 1000";
+        Assert.Equal("Gold 1000", label.PlainText);
+        Assert.Equal("Gold@0,0 |  1000@40,0", Describe(label));
+    }
+
+    private static int RunsAfterEach(Label label, string[] texts)
+    {
+        var runs = 0;
+        foreach (var text in texts)
+        {
+            label.Text = text;
+            runs += label.Runs.Length;
+        }
+        return runs;
+    }
 }

@@ -181,7 +181,7 @@ public sealed class Label : Widget
         if (!isTextParsed)
         {
             TextMarkup.Parse(text, supportMarkup, plain, spans, colorStack);
-            plainText = plain.ToString();
+            plainText = PlainOf(plain);
             isTextParsed = true;
         }
         var measurer = TextMeasurement.Measurer;
@@ -263,6 +263,18 @@ public sealed class Label : Widget
                 runs.Add(new TextRun(plainText.Substring(start, end - start), spans[s].Tint, x + offset, y, runWidth));
             }
         }
+    }
+
+    /// <summary>
+    /// The plain text without a new string where one will do: mark-up only takes characters away, so a plain text as
+    /// long as the text is the text itself (a counter changing every frame allocates nothing), and one unchanged by a
+    /// new colour keeps its string.
+    /// </summary>
+    private string PlainOf(StringBuilder parsed)
+    {
+        if (parsed.Length == text.Length)
+            return text;
+        return parsed.Equals(plainText.AsSpan()) ? plainText : parsed.ToString();
     }
 
     private float WidestLine()
