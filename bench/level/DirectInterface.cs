@@ -145,7 +145,7 @@ public sealed unsafe class DirectInterface : IDisposable
                         continue;
                     }
                     else if (sprite.Type == SpriteType.Filled)
-                        (source, dest) = Cropped(source, dest, sprite.FillAmount, sprite.FillDirection == FillDirection.Horizontal, sprite.FillInverted);
+                        SpriteDrawer.Crop(ref source, ref dest, sprite.FillAmount, sprite.FillDirection == FillDirection.Horizontal, sprite.FillInverted);
                     order.Add(entry with { Index = sprites.Count, Texture = texture });
                     sprites.Add(new DirectSprite(source, dest, patch, tint));
                     break;
@@ -184,33 +184,6 @@ public sealed unsafe class DirectInterface : IDisposable
             bound = entry.Texture.Id;
         }
         return switches;
-    }
-
-    // The filled share: from the left (right when inverted), or from the bottom (top when inverted); raylib's rows go down.
-    private static (Rectangle Source, Rectangle Dest) Cropped(Rectangle source, Rectangle dest, float amount, bool horizontal, bool inverted)
-    {
-        var cut = 1f - amount;
-        if (horizontal)
-        {
-            if (inverted)
-            {
-                source.X += source.Width * cut;
-                dest.X += dest.Width * cut;
-            }
-            source.Width *= amount;
-            dest.Width *= amount;
-        }
-        else
-        {
-            if (!inverted)
-            {
-                source.Y += source.Height * cut;
-                dest.Y += dest.Height * cut;
-            }
-            source.Height *= amount;
-            dest.Height *= amount;
-        }
-        return (source, dest);
     }
 
     private static Vector2 OnScreen(Vector2 point) => new(point.X, Screen.height - point.Y);

@@ -86,14 +86,7 @@ public sealed class DirectParticles : IDisposable
         {
             if (index++ % stride != 0)
                 continue;
-            var half = system.SizeOf(particle) * 0.5f;
-            var across = right * half;
-            var along = up * half;
-            if (particle.rotation != 0f)
-            {
-                var (sin, cos) = MathF.SinCos(particle.rotation * Rotations.Deg2Rad);
-                (across, along) = (across * cos + along * sin, along * cos - across * sin);
-            }
+            var (across, along) = ParticleRenderer.HalfAxes(system, particle, right, up);
             var colour = ColorConversion.ToRaylib(system.ColorOf(particle));
             Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
             Corner(particle.position - across - along, 0f, 1f);

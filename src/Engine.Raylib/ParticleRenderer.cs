@@ -75,15 +75,7 @@ internal sealed unsafe class ParticleRenderer : IDisposable
             {
                 if (index++ % stride != 0)
                     continue;
-                var half = system.SizeOf(particle) * 0.5f;
-                var across = right * half;
-                var along = up * half;
-                if (particle.rotation != 0f)
-                {
-                    // Turned in its own plane, degrees counter-clockwise as seen from the front.
-                    var (sin, cos) = MathF.SinCos(particle.rotation * Rotations.Deg2Rad);
-                    (across, along) = (across * cos + along * sin, along * cos - across * sin);
-                }
+                var (across, along) = HalfAxes(system, particle, right, up);
                 batch.Add(particle.position, across, along, ColorConversion.ToRaylib(system.ColorOf(particle)));
             }
             any = true;
@@ -96,6 +88,19 @@ internal sealed unsafe class ParticleRenderer : IDisposable
         if (system.texture != null && textures.TryGet(system.texture, out var named))
             return named;
         return textures.TryGet(ParticleSystem.DefaultTexture, out var dot) ? dot : white;
+    }
+
+    /// <summary>Half the particle's quad along its two sides, from the billboard's right and up.</summary>
+    internal static (Vector3 Across, Vector3 Along) HalfAxes(ParticleSystem system, in Particle particle, Vector3 right, Vector3 up)
+    {
+        var half = system.SizeOf(particle) * 0.5f;
+        var across = right * half;
+        var along = up * half;
+        if (particle.rotation == 0f)
+            return (across, along);
+        // Turned in its own plane, degrees counter-clockwise as seen from the front.
+        var (sin, cos) = MathF.SinCos(particle.rotation * Rotations.Deg2Rad);
+        return (across * cos + along * sin, along * cos - across * sin);
     }
 
     private ParticleBatch BatchFor(Raylib_cs.Texture2D texture, ParticleBlend blend)

@@ -10,22 +10,6 @@ namespace Engine;
 /// </summary>
 internal sealed class SheetSampling : IDisposable
 {
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        uniform mat4 mvp;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -50,7 +34,7 @@ internal sealed class SheetSampling : IDisposable
     /// <summary>The sampling for a sheet whose glyph rows start at that fraction of its height; null when the shader does not build.</summary>
     public static SheetSampling? Build(float glyphTop)
     {
-        var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        var shader = Raylib.LoadShaderFromMemory(ImageEffectShaders.Vertex, Fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             return null;
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "glyphTop"), glyphTop, ShaderUniformDataType.Float);

@@ -72,7 +72,7 @@ internal sealed class SpriteDrawer
     }
 
     /// <summary>Keeps the filled share: from the left (right when inverted), or from the bottom (top when inverted).</summary>
-    private static void Crop(ref Rectangle source, ref Rectangle dest, float amount, bool horizontal, bool inverted)
+    internal static void Crop(ref Rectangle source, ref Rectangle dest, float amount, bool horizontal, bool inverted)
     {
         if (horizontal)
         {
