@@ -69,7 +69,9 @@ public sealed class RoadWindowTests : IDisposable
         // One run after the other: side by side on a busy machine they may not end within the run's time limit.
         foreach (var (name, arguments, frames) in steps)
         {
-            var run = ProgramRun.Start([.. arguments, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", Shot(name)]);
+            // Long runs get the time a loaded machine needs for their frames, as the map walks do.
+            var run = ProgramRun.Start([.. arguments, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", Shot(name)],
+                new Dictionary<string, string>(), TimeSpan.FromSeconds(Math.Max(120, frames / 2)));
             Assert.True(run.ExitCode == 0, name + ": " + run);
         }
 
