@@ -18,22 +18,29 @@ public static class ParticleCloud
         var missing = total - LiveParticles(camera.cullingMask);
         if (missing <= 0)
             return 0;
+        var system = Ball(GroundInView(camera) + new Vector3(0f, Height, 0f), missing, Radius, 0.3f, new Color(1f, 0.7f, 0.3f, 0.7f));
+        return system.particleCount;
+    }
+
+    /// <summary>A ball of long-lived particles, all out at once and drifting slowly, already a little simulated.</summary>
+    public static ParticleSystem Ball(Vector3 centre, int count, float radius, float size, Color colour)
+    {
         var cloud = new SceneObject("Particle Cloud");
-        cloud.Transform.Position = GroundInView(camera) + new Vector3(0f, Height, 0f);
+        cloud.Transform.Position = centre;
         var system = cloud.AddComponent<ParticleSystem>();
-        system.maxParticles = missing;
+        system.maxParticles = count;
         system.loop = false;
         system.duration = 1f;
         system.rateOverTime = 0f;
-        system.bursts = [new ParticleBurst(0f, missing)];
+        system.bursts = [new ParticleBurst(0f, count)];
         system.shape = ParticleShape.Sphere;
-        system.shapeRadius = Radius;
+        system.shapeRadius = radius;
         system.startSpeed = 0.05f;
         system.startLifetime = 1e6f;
-        system.startSize = 0.3f;
-        system.startColor = new Color(1f, 0.7f, 0.3f, 0.7f);
+        system.startSize = size;
+        system.startColor = colour;
         system.Simulate(0.1f);
-        return system.particleCount;
+        return system;
     }
 
     /// <summary>Live particles of the systems the mask lets through.</summary>

@@ -11,20 +11,7 @@ public sealed class ParticleBenchScene
     public ParticleBenchScene()
     {
         Camera = Camera.CreateMain(new Vector3(0f, 6f, -14f), Vector3.Zero, 50f, new Color(0.1f, 0.12f, 0.16f));
-        var cloud = new SceneObject("Particle Cloud");
-        System = cloud.AddComponent<ParticleSystem>();
-        System.maxParticles = Particles;
-        System.loop = false;
-        System.duration = 1f;
-        System.rateOverTime = 0f;
-        System.bursts = [new ParticleBurst(0f, Particles)];
-        System.shape = ParticleShape.Sphere;
-        System.shapeRadius = 5f;
-        System.startSpeed = 0.05f;
-        System.startLifetime = 1e6f;
-        System.startSize = 0.4f;
-        System.startColor = new Color(1f, 0.6f, 0.2f, 0.8f);
-        System.Simulate(0.1f);
+        System = ParticleCloud.Ball(Vector3.Zero, Particles, 5f, 0.4f, new Color(1f, 0.6f, 0.2f, 0.8f));
     }
 
     public Camera Camera { get; }
