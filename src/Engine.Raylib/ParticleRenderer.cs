@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 internal sealed unsafe class ParticleRenderer : IDisposable
 {
+    // Rings and ripples lie on the ground they mark; a hair above it they do not fight it for depth.
+    private const float GroundLift = 0.03f;
+
     private readonly TextureLibrary textures = TextureLibrary.ForParticles();
     private readonly List<ParticleBatch> batches = new();
     private readonly Raylib_cs.Texture2D white;
@@ -69,14 +72,16 @@ internal sealed unsafe class ParticleRenderer : IDisposable
             if (system.particleCount == 0 || (camera.cullingMask & (1 << system.SceneObject.Layer)) == 0)
                 continue;
             var batch = BatchFor(TextureOf(system), system.blend);
-            var (right, up) = system.renderMode == ParticleRenderMode.HorizontalBillboard ? (Vector3.UnitX, Vector3.UnitZ) : (cameraRight, cameraUp);
+            var flat = system.renderMode == ParticleRenderMode.HorizontalBillboard;
+            var (right, up) = flat ? (Vector3.UnitX, Vector3.UnitZ) : (cameraRight, cameraUp);
+            var lift = flat ? new Vector3(0f, GroundLift, 0f) : Vector3.Zero;
             var index = 0;
             foreach (ref readonly var particle in system.Particles)
             {
                 if (index++ % stride != 0)
                     continue;
                 var (across, along) = HalfAxes(system, particle, right, up);
-                batch.Add(particle.position, across, along, ColorConversion.ToRaylib(system.ColorOf(particle)));
+                batch.Add(particle.position + lift, across, along, ColorConversion.ToRaylib(system.ColorOf(particle)));
             }
             any = true;
         }
