@@ -17,6 +17,7 @@ public static class ParticlePictures
         new("SmokePuff", PaintSmokePuff),
         new("Flame", PaintFlame),
         new("Snowflake", PaintSnowflake),
+        new("RainStreak", PaintRainStreak),
         new("Ring", (canvas, cell) =>
         {
             canvas.Fill(cell, Shapes.Circle(centre, 24f).Outline(5f), Paints.Solid("FFFFFF"), feather: 3f);
@@ -61,6 +62,14 @@ public static class ParticlePictures
         var core = Shapes.Circle(new Vector2(32f, 44f), 8f)
             .Union(Shapes.Polygon(new Vector2(25f, 43f), new Vector2(32f, 20f), new Vector2(39f, 43f)));
         canvas.Fill(cell, core, Paints.Solid("FFFFFF"), feather: 6f);
+    }
+
+    // A falling drop seen as a thin upright stroke, brightest at its leading foot, so a billboard facing
+    // a camera that looks down on the field reads as rain and not as a floating dot.
+    private static void PaintRainStreak(Canvas canvas, Cell cell)
+    {
+        var stroke = Shapes.Capsule(new Vector2(32f, 6f), new Vector2(32f, 58f), 1.6f);
+        canvas.Fill(cell, stroke, Paints.Vertical(6f, 58f, Paints.Hex("FFFFFF", 0.1f), Paints.Hex("FFFFFF", 0.95f)), feather: 1.5f);
     }
 
     private static void PaintSnowflake(Canvas canvas, Cell cell)
