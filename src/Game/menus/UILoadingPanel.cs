@@ -39,7 +39,7 @@ public class UILoadingPanel : UIFadingPanel
         if (alpha >= 1f && !isShowingContent && loadingBar != null)
         {
             SetContentActive(true);
-            ShowCrossPromotion();
+            AskForAdvert();
         }
     }
 
@@ -57,10 +57,14 @@ public class UILoadingPanel : UIFadingPanel
         loadingBar?.SetValue(Progress);
     }
 
-    // No advert service answers on this desktop, so a free build offers its cross promotion once its screen exists.
-    private void ShowCrossPromotion()
+    // Each load that uncovers the bar asks for an advert; when none takes the slot, a free build offers
+    // its cross promotion instead.
+    private void AskForAdvert()
     {
-        if (!FCConfigManager.instance.IsPaidVersion && PanelAvailability.Has(UIPanelType.UICrossPromotionPanel))
+        if (Build.TestBuild)
+            EngineLog.Log("Activate ad vid");
+        var slotTaken = AdManager.Instance?.ShowInterstitial(false) ?? false;
+        if (!slotTaken && !FCConfigManager.instance.IsPaidVersion && PanelAvailability.Has(UIPanelType.UICrossPromotionPanel))
             UIManager.ShowAbove(UIPanelType.UICrossPromotionPanel, this);
     }
 

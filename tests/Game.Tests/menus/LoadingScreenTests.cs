@@ -50,6 +50,32 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(shown, screen.loadingBar!.uiProgressBar!.Value);
     }
 
+    [Theory]
+    [InlineData(false, 2, true, false)] // the first due moments are passed over: the slot is taken care of
+    [InlineData(false, 0, true, false)] // due, and an advert can be shown
+    [InlineData(false, 0, false, true)] // due, but nothing reaches the network: the cross promotion instead
+    [InlineData(true, 0, false, false)] // the paid edition shows neither
+    public void ALoadOffersTheCrossPromotionOnlyWhenNoAdvertTakesTheSlot(bool paid, int skips, bool online, bool offered)
+    {
+        flow.CopyPackagedResources();
+        flow.Game.WriteResource("Build/AdConfig.txt", $"PaidVersion={(paid ? "true" : "false")}");
+        FCConfigManager.instance.Init();
+        flow.Open(GameManager.MAIN_MENU_SCENE_NAME);
+        GameServicesObject.Create();
+        flow.Frame();
+        var ads = Assert.IsType<AdManager>(AdManager.Instance);
+        ads.autoSkipFirstInterstitials = skips;
+        ads.nextInterstitialDisplay = DateTime.MinValue;
+        ads.reachability = () => online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+        GameManager.LoadLevel(RegionManager.GetLevelInfo(RegionTypes.Forest, 2));
+        flow.UntilScene(GameManager.LOADING_SCENE_NAME);
+        var screen = Assert.IsType<UILoadingPanel>(UIManager.GetPanel(UIPanelType.UILoadingPanel));
+        flow.Until(() => screen.loadingBar!.SceneObject.ActiveSelf, "the bar uncovered");
+
+        Assert.Equal(offered, UIManager.IsShown(UIPanelType.UICrossPromotionPanel));
+    }
+
     [Fact]
     public void TheSpinnerTurnsOneStepAFrameAtMostOnRealTime()
     {
