@@ -114,11 +114,11 @@ public sealed class UIPausePanel : UIBasePanel, IUIElementOwner
     /// <summary>The video panel above every panel, holding this level's facts for its share button.</summary>
     public void OnOpenVideos() => UIEveryplayPanel.ShowAboveAllWith(VideoMetaData());
 
-    public void OnMusic() => MainSettings.Music = toggleMusic is not { Value: true };
+    public void OnMusic() => FeatureSwitches.Music(toggleMusic);
 
-    public void OnSound() => MainSettings.Sound = toggleSound is not { Value: true };
+    public void OnSound() => FeatureSwitches.Sound(toggleSound);
 
-    public void OnEffects() => MainSettings.CameraFX = toggleEffects is not { Value: true };
+    public void OnEffects() => FeatureSwitches.Effects(toggleEffects);
 
     public SceneObject? FindUIElement(UIElementTypes element, UIElementQuery query) => element switch
     {

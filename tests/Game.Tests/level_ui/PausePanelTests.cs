@@ -84,6 +84,23 @@ public sealed class PausePanelTests
         Assert.False(Pause.IsShown);
     }
 
+    [Fact]
+    public void EachSwitchReportsItsNewSetting_AndOpeningReportsNothing()
+    {
+        var analytics = new RecordingAnalyticsSink();
+        Services.Analytics = analytics;
+        using var game = OpenedByTheHudButton();
+        Assert.DoesNotContain(analytics.Reports, report => report.StartsWith("design Settings:", StringComparison.Ordinal));
+
+        Tap(game, Pause.toggleMusic!);
+        Tap(game, Pause.toggleSound!);
+        Tap(game, Pause.toggleEffects!);
+        Tap(game, Pause.toggleMusic!);
+
+        Assert.Equal(["design Settings:Music:Disabled", "design Settings:Sound:Disabled", "design Settings:Weather:Disabled",
+            "design Settings:Music:Enabled"], analytics.Reports.Where(report => report.StartsWith("design Settings:", StringComparison.Ordinal)));
+    }
+
     public static TheoryData<string> Switches => ["Music", "Sound", "Effects"];
 
     private static (Toggle Toggle, Func<bool> Setting, Action<bool> Store) Switch(string name) => name switch

@@ -50,29 +50,16 @@ public sealed class UIOptionsPanel : UIBasePanel
 
     public override UIPanelType PanelType => UIPanelType.UIOptionsPanel;
 
-    public void OnMusic()
-    {
-        MainSettings.Music = !ReportedValue(toggleMusic);
-        ZemAnalytics.Music(MainSettings.Music);
-    }
+    public void OnMusic() => FeatureSwitches.Music(toggleMusic);
 
-    public void OnSound()
-    {
-        MainSettings.Sound = !ReportedValue(toggleSound);
-        ZemAnalytics.Sound(MainSettings.Sound);
-    }
+    public void OnSound() => FeatureSwitches.Sound(toggleSound);
 
-    /// <summary>The camera effects switch also governs the weather, and is reported as such.</summary>
-    public void OnEffects()
-    {
-        MainSettings.CameraFX = !ReportedValue(toggleEffects);
-        ZemAnalytics.Weather(MainSettings.CameraFX);
-    }
+    public void OnEffects() => FeatureSwitches.Effects(toggleEffects);
 
     /// <summary>Switched on, the balance is filled at once (the profile keeps it full while the switch is on); off leaves it as it is.</summary>
     public void OnInfiniteExp()
     {
-        MainSettings.InfiniteExp = ReportedValue(toggleInfiniteExp);
+        MainSettings.InfiniteExp = FeatureSwitches.ReportedValue(toggleInfiniteExp);
         if (MainSettings.InfiniteExp && ProfileManager.CurrentProfile is { } profile)
             profile.ExperiencePoints = 999;
     }
@@ -141,8 +128,6 @@ public sealed class UIOptionsPanel : UIBasePanel
         if (labelRevision != null)
             labelRevision.Text = string.Format(CultureInfo.InvariantCulture, "{1} Rev.{0}", Build.Revision, FCConfigManager.instance.Version);
     }
-
-    private static bool ReportedValue(Toggle? fallback) => (Toggle.Current ?? fallback)?.Value ?? false;
 
     private static void SetQuietly(Toggle? toggle, bool value)
     {
