@@ -149,7 +149,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSeeThrough()
     {
-        seeThrough.Sort(SeeThroughDraw.FarthestFirst.Instance);
+        seeThrough.Sort(SeeThroughDraw.FarthestFirst);
         foreach (var draw in seeThrough)
             DrawSingle(MeshLook.Of(draw.Renderer.material), draw.Mesh, Handedness.ToGlModel(draw.World));
         seeThrough.Clear();
