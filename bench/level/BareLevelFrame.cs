@@ -5,20 +5,25 @@ namespace Bench;
 
 /// <summary>
 /// A held-still level frame drawn by raylib alone, as a bare program would draw the same picture: the meshes
-/// instanced, the particles as quads of raylib's batch, the camera's finish when it has one, and the interface
-/// straight from its atlases and fonts, into a multisampled target like the engine's.
+/// instanced (unlit, or lit by the scene's lights as the engine lights them), the particles as quads of raylib's
+/// batch, the camera's finish when it has one, and the interface straight from its atlases and fonts, into a
+/// multisampled target like the engine's.
 /// </summary>
 internal sealed class BareLevelFrame : IDisposable
 {
-    private readonly InstancedScene meshes = new();
+    private readonly InstancedScene meshes;
     private readonly DirectParticles particles = new();
     private readonly DirectInterface widgets;
     private readonly DirectFinish? finish;
     private readonly MultisampledFrame target = new();
 
-    /// <summary>Takes the interface as <paramref name="list"/> holds it now; <paramref name="finish"/> is the camera's finish to run, or none.</summary>
-    public BareLevelFrame(UiDrawList list, DirectFinish? finish)
+    /// <summary>
+    /// Takes the interface as <paramref name="list"/> holds it now and, when <paramref name="lit"/>, the scene's lights;
+    /// <paramref name="finish"/> is the camera's finish to run, or none.
+    /// </summary>
+    public BareLevelFrame(UiDrawList list, DirectFinish? finish, bool lit)
     {
+        meshes = new InstancedScene(lit);
         widgets = new DirectInterface(list);
         this.finish = finish;
     }

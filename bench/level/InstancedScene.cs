@@ -6,9 +6,11 @@ namespace Bench;
 
 /// <summary>
 /// The level's meshes handed to raylib the fastest way it offers: every renderer the camera's mask lets through,
-/// grouped by mesh, colour and texture, one <c>DrawMeshInstanced</c> per group with a bare instancing shader
-/// (texture times colour, no lights), the texture's offset and scale handed over only when they change. Its own copies of the meshes and textures are made once; the groups are
-/// filled afresh each frame from the transforms, as a game would.
+/// grouped by mesh, colour, texture and whether it is lit, one <c>DrawMeshInstanced</c> per group with a bare
+/// instancing shader: texture times colour, unlit, or lit by the scene's lights (<see cref="BareLightShader"/>) when
+/// asked to and the material is not unlit; the texture's offset and scale handed over only when they change. Its own
+/// copies of the meshes and textures are made once; the groups are filled afresh each frame from the transforms, as a
+/// game would.
 /// </summary>
 public sealed unsafe class InstancedScene : IDisposable
 {
@@ -16,7 +18,9 @@ public sealed unsafe class InstancedScene : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        in mat4 instanceTransform;
+        // Clear of the normals' place (2), which a lit draw of the same mesh reads: raylib leaves the instance
+        // matrix's attributes switched on in the mesh's vertex array.
+        layout(location = 3) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 textureTransform;
         out vec2 fragTexCoord;
@@ -41,24 +45,22 @@ public sealed unsafe class InstancedScene : IDisposable
         }
         """;
 
-    private readonly Shader shader;
+    private readonly Program unlitProgram;
+    private readonly Program? litProgram;
     private readonly Dictionary<Engine.Mesh, Raylib_cs.Mesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly TextureLibrary textures = TextureLibrary.ForMaterials();
-    private readonly Dictionary<(Engine.Mesh, string?, Engine.Color, Vector4), Group> groups = new();
+    private readonly Dictionary<(Engine.Mesh, string?, Engine.Color, Vector4, bool), Group> groups = new();
     private readonly List<Group> groupList = new();
     private readonly Raylib_cs.Texture2D white;
-    private readonly int textureTransformLocation;
     private Raylib_cs.Material material;
 
-    public InstancedScene()
+    /// <param name="lit">Whether lit materials are lit by the scene's lights as they are now, or all drawn unlit.</param>
+    public InstancedScene(bool lit)
     {
-        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        textureTransformLocation = Raylib.GetShaderLocation(shader, "textureTransform");
+        unlitProgram = new Program(VertexShader, FragmentShader);
+        litProgram = lit ? new Program(BareLightShader.Vertex, BareLightShader.Fragment()) : null;
         material = Raylib.LoadMaterialDefault();
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        material.Shader = shader;
     }
 
     /// <summary>Draw calls of the last frame.</summary>
@@ -77,7 +79,9 @@ public sealed unsafe class InstancedScene : IDisposable
             Raylib.UnloadMesh(mesh);
         textures.Dispose();
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
-        Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(unlitProgram.Shader);
+        if (litProgram != null)
+            Raylib.UnloadShader(litProgram.Shader);
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         Raylib.UnloadMaterial(material);
     }
@@ -95,7 +99,8 @@ public sealed unsafe class InstancedScene : IDisposable
             var look = renderer.material;
             // An untextured look samples the white texel, which no offset or scale moves.
             var transform = look.texture == null ? new Vector4(0f, 0f, 1f, 1f) : new Vector4(look.textureOffset, look.textureScale.X, look.textureScale.Y);
-            var key = (mesh, look.texture, look.color, transform);
+            var program = look.unlit || litProgram == null ? unlitProgram : litProgram;
+            var key = (mesh, look.texture, look.color, transform, program == litProgram);
             if (!groups.TryGetValue(key, out var group))
             {
                 if (MeshUpload.Problem(mesh) != null)
@@ -103,7 +108,7 @@ public sealed unsafe class InstancedScene : IDisposable
                 if (!meshes.ContainsKey(mesh))
                     meshes.Add(mesh, MeshUpload.Upload(mesh));
                 var texture = look.texture != null && textures.TryGet(look.texture, out var loaded) ? loaded : white;
-                group = new Group(meshes[mesh], texture, ColorConversion.ToRaylib(look.color), transform);
+                group = new Group(meshes[mesh], texture, ColorConversion.ToRaylib(look.color), transform, program);
                 groups.Add(key, group);
                 groupList.Add(group);
             }
@@ -114,16 +119,14 @@ public sealed unsafe class InstancedScene : IDisposable
     private void DrawGroups()
     {
         DrawCalls = 0;
-        var bound = new Vector4(float.NaN);
+        unlitProgram.Forget();
+        litProgram?.Forget();
         foreach (var group in groupList)
         {
             if (group.Count == 0)
                 continue;
-            if (group.TextureTransform != bound)
-            {
-                Raylib.SetShaderValue(shader, textureTransformLocation, group.TextureTransform, ShaderUniformDataType.Vec4);
-                bound = group.TextureTransform;
-            }
+            group.Program.Use(group.TextureTransform);
+            material.Shader = group.Program.Shader;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = group.Color;
             Raylib.DrawMeshInstanced(group.Mesh, material, group.Transforms, group.Count);
@@ -131,9 +134,37 @@ public sealed unsafe class InstancedScene : IDisposable
         }
     }
 
-    private sealed class Group(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Raylib_cs.Color color, Vector4 textureTransform)
+    private sealed class Program
+    {
+        private readonly int textureTransformLocation;
+        private Vector4 bound;
+
+        public Program(string vertex, string fragment)
+        {
+            Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+            Shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Shader, "mvp");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            textureTransformLocation = Raylib.GetShaderLocation(Shader, "textureTransform");
+        }
+
+        public Shader Shader { get; }
+
+        public void Forget() => bound = new Vector4(float.NaN);
+
+        public void Use(Vector4 textureTransform)
+        {
+            if (textureTransform == bound)
+                return;
+            Raylib.SetShaderValue(Shader, textureTransformLocation, textureTransform, ShaderUniformDataType.Vec4);
+            bound = textureTransform;
+        }
+    }
+
+    private sealed class Group(Raylib_cs.Mesh mesh, Raylib_cs.Texture2D texture, Raylib_cs.Color color, Vector4 textureTransform, Program program)
     {
         public Vector4 TextureTransform { get; } = textureTransform;
+
+        public Program Program { get; } = program;
 
         public Raylib_cs.Mesh Mesh { get; } = mesh;
         public Raylib_cs.Texture2D Texture { get; } = texture;

@@ -8,8 +8,8 @@ namespace Bench;
 /// A level in the real window at 1280x720 with 30 towers built by script and its waves raised until 500 mobs are
 /// in play, topped up to 2,000 live particles, then held still (frames of 0 s, projectiles in the air): time and
 /// bytes per frame of the engine's whole frame (scene, particles, the camera's finish, health bars and the
-/// interface) and of raylib drawing the same picture the fastest way it offers, in turns, with the draw calls and
-/// texture switches of both.
+/// interface) and of raylib drawing the same picture the fastest way it offers, its meshes unlit and lit as the
+/// engine lights them, in turns, with the draw calls and texture switches of both.
 /// </summary>
 public static class LevelDrawBenchmark
 {
@@ -38,12 +38,13 @@ public static class LevelDrawBenchmark
 
             var list = new UiDrawList();
             list.Build();
-            var finish = FinishOf(camera, out var effects);
-            using var bare = new BareLevelFrame(list, finish);
+            using var bare = new BareLevelFrame(list, FinishOf(camera, out var effects), lit: false);
+            using var bareLit = new BareLevelFrame(list, FinishOf(camera, out _), lit: true);
             BenchWay[] ways =
             [
                 new("engine frame", () => run.Frame(0d)),
-                new("raylib bare frame", bare.Frame),
+                new("raylib bare frame, meshes unlit", bare.Frame),
+                new("raylib bare frame, meshes lit", bareLit.Frame),
             ];
             foreach (var way in ways)
                 way.Frames(WarmUpFrames);
@@ -62,9 +63,9 @@ public static class LevelDrawBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{Command}: engine scene: {counts.DrawCalls} draw calls, {counts.TextureSwitches} texture switches, {counts.Culled} renderers left out"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{Command}: raylib bare: {bare.Meshes.DrawCalls} instanced mesh draws, {bare.Particles.DrawCalls} particle draws, interface {bare.Widgets.Sprites} sprites and {bare.Widgets.Texts} texts with {bare.Widgets.TextureSwitches} texture switches ({bare.Widgets.LeftOut} pie fills left out)"));
+                $"{Command}: raylib bare: {bare.Meshes.DrawCalls} instanced mesh draws ({bareLit.Meshes.DrawCalls} when lit), {bare.Particles.DrawCalls} particle draws, interface {bare.Widgets.Sprites} sprites and {bare.Widgets.Texts} texts with {bare.Widgets.TextureSwitches} texture switches ({bare.Widgets.LeftOut} pie fills left out)"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{Command}: engine / raylib bare = {ways[0].MedianMilliseconds / ways[1].MedianMilliseconds:0.00}"));
+                $"{Command}: engine / raylib bare = {ways[0].MedianMilliseconds / ways[1].MedianMilliseconds:0.00} (meshes unlit), {ways[0].MedianMilliseconds / ways[2].MedianMilliseconds:0.00} (meshes lit)"));
             return 0;
         });
     }

@@ -28,7 +28,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = single.Shader;
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -55,6 +54,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         isTextureKnown = false;
         single.Begin(Light.All, RenderSettings.ambientLight);
         instanced.Begin(Light.All, RenderSettings.ambientLight);
+        material.Shader = single.Shader;
         GroupOpaqueAndGatherSeeThrough(camera.cullingMask);
         DrawChunks();
         DrawGroups();
@@ -149,7 +149,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSeeThrough()
     {
-        seeThrough.Sort(SeeThroughDraw.FarthestFirst.Instance);
+        seeThrough.Sort(SeeThroughDraw.FarthestFirst);
         foreach (var draw in seeThrough)
             DrawSingle(MeshLook.Of(draw.Renderer.material), draw.Mesh, Handedness.ToGlModel(draw.World));
         seeThrough.Clear();
