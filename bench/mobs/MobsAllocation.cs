@@ -5,7 +5,8 @@ namespace Bench;
 /// <summary>
 /// Bytes allocated per physics step with 500 mobs walking once the pools are warm, and the steps run per second
 /// over several measured rounds (median, slowest and fastest); then the same for a crowd twice as big on a ring
-/// twice as long, and how much more a step of it costs, median against median.
+/// twice as long, and how much more a step of it costs, median against median (and fastest against fastest, which
+/// a loaded machine disturbs least).
 /// </summary>
 public static class MobsAllocation
 {
@@ -14,15 +15,16 @@ public static class MobsAllocation
     // The pools and lists reach their high-water marks before step 9,000 (the crowd kind for kind replaced, so
     // they stay there); twice that lets the runtime settle on its final code for the step too.
     private const int WarmUpSteps = 20_000;
-    private const int Rounds = 7;
-    private const int StepsPerRound = 1_500;
+    // Short rounds, so that a burst of other programs' work spoils a few of them, which the median passes over.
+    private const int Rounds = 9;
+    private const int StepsPerRound = 1_200;
 
     public static int Run()
     {
         var standard = Measure(MobsWorld.Alive);
         var doubled = Measure(2 * MobsWorld.Alive);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Command}: a step of {2 * MobsWorld.Alive} mobs costs {standard.MedianRate / doubled.MedianRate:0.00} times a step of {MobsWorld.Alive}"));
+            $"{Command}: a step of {2 * MobsWorld.Alive} mobs costs {standard.MedianRate / doubled.MedianRate:0.00} times a step of {MobsWorld.Alive} (median rounds; fastest rounds {standard.FastestRate / doubled.FastestRate:0.00})"));
         return standard.Bytes == 0 && doubled.Bytes == 0 ? 0 : 1;
     }
 
