@@ -1,69 +1,33 @@
-using System.Diagnostics;
-
 namespace Bench;
 
 /// <summary>
-/// Measured rounds of a mob world's steps: each round's steps per second by the wall clock and by the process's own
-/// processor time, the bytes allocated over all of them, and the fewest mobs in play at any round's start or end.
+/// The measured rounds of one crowd: the median, slowest and fastest steps per second, the median by processor time,
+/// the bytes allocated over all of them and the fewest mobs in play after any round.
 /// </summary>
-public sealed class MobsRounds
+public sealed class MobsRounds(int aStepsPerRound)
 {
-    private readonly double[] rates;
-    private readonly double[] cpuRates;
+    private readonly List<MobsRound> rounds = new();
 
-    private MobsRounds(double[] aRates, double[] aCpuRates, long aBytes, int aSteps, int aFewestInPlay)
-    {
-        rates = aRates;
-        cpuRates = aCpuRates;
-        Bytes = aBytes;
-        Steps = aSteps;
-        FewestInPlay = aFewestInPlay;
-    }
+    public void Add(MobsRound aRound) => rounds.Add(aRound);
 
-    public long Bytes { get; }
+    public long Bytes => rounds.Sum(round => round.Bytes);
 
-    public int Steps { get; }
+    public int Steps => rounds.Count * aStepsPerRound;
 
-    public int FewestInPlay { get; }
+    public int FewestInPlay => rounds.Min(round => round.InPlay);
 
     public double BytesPerStep => (double)Bytes / Steps;
 
-    public double MedianRate => Median(rates);
+    public double MedianRate => Median(rounds.Select(round => round.Rate));
 
-    public double SlowestRate => rates.Min();
+    public double SlowestRate => rounds.Min(round => round.Rate);
 
-    public double FastestRate => rates.Max();
+    public double FastestRate => rounds.Max(round => round.Rate);
 
     // On a loaded machine the wall clock counts other programs' turns too; the process's own time does not.
-    public double MedianCpuRate => Median(cpuRates);
+    public double MedianCpuRate => Median(rounds.Select(round => round.CpuRate));
 
-    public static MobsRounds Measure(MobsWorld aWorld, int aRounds, int aStepsPerRound)
-    {
-        var rates = new double[aRounds];
-        var cpuRates = new double[aRounds];
-        var fewest = aWorld.MobsInPlay;
-        var process = Process.GetCurrentProcess();
-        long bytes = 0;
-        for (var round = 0; round < aRounds; round++)
-        {
-            process.Refresh();
-            var cpuBefore = process.TotalProcessorTime;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var started = Stopwatch.GetTimestamp();
-            aWorld.Steps(aStepsPerRound);
-            var elapsed = Stopwatch.GetElapsedTime(started);
-            var roundBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            bytes += roundBytes;
-            process.Refresh();
-            var cpu = process.TotalProcessorTime - cpuBefore;
-            rates[round] = aStepsPerRound / elapsed.TotalSeconds;
-            cpuRates[round] = aStepsPerRound / cpu.TotalSeconds;
-            fewest = Math.Min(fewest, aWorld.MobsInPlay);
-        }
-        return new MobsRounds(rates, cpuRates, bytes, aRounds * aStepsPerRound, fewest);
-    }
-
-    private static double Median(double[] values)
+    private static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];
