@@ -13,6 +13,8 @@ if (args is [LevelDrawBenchmark.Command, .. var drawScene] && drawScene.Length <
     return LevelDrawBenchmark.Run(drawScene.FirstOrDefault());
 if (args is [MobsAllocation.Command])
     return MobsAllocation.Run();
+if (args is [MobsCrowd.Command, var crowd, var warmUpSteps, var stepsPerRound])
+    return MobsCrowd.Run(crowd, warmUpSteps, stepsPerRound);
 if (args is [ParticleDrawBenchmark.Command])
     return ParticleDrawBenchmark.Run();
 if (args is [HealthBarsBenchmark.Command])

@@ -7,8 +7,9 @@ namespace Bench;
 /// <summary>
 /// A level-like headless world: a pool manager, a level controller and a ring of tracks on which a crowd
 /// (<see cref="Alive"/> mobs unless told) of the Forest types walks. Every few physics steps the oldest one is
-/// killed, plays its death clip and goes back to its pool, and another is taken out again at the start. The ring
-/// grows with the crowd, so a bigger crowd is as dense as the standard one.
+/// killed, plays its death clip and goes back to its pool, and another of its kind is taken out again at the start, so
+/// the crowd keeps its size and make-up and the same world walks the same way in every run. The ring grows with
+/// the crowd, so a bigger crowd is as dense as the standard one.
 /// </summary>
 public sealed class MobsWorld
 {
@@ -24,7 +25,6 @@ public sealed class MobsWorld
     private readonly MobTypes[] mobTypes = Array.FindAll(MobManager.GetMobTypes(RegionTypes.Forest), IsPlainWalker);
     private readonly Track[] ring;
     private readonly LevelController level;
-    private int nextType;
     private int nextLane;
     private int steps;
 
@@ -41,33 +41,22 @@ public sealed class MobsWorld
         level.Enabled = false;
         ring = BuildRing(RingSizeForAlive * aCrowd / Alive);
         for (var i = 0; i < aCrowd; i++)
-            SpawnOne();
+            SpawnOne(mobTypes[i % mobTypes.Length]);
     }
 
     public int MobsInPlay => level.mobList.Count;
 
-    /// <summary>Mobs in play on the water side of the ring.</summary>
-    public int MobsSwimming
-    {
-        get
-        {
-            var swimming = 0;
-            foreach (var mob in level.mobList)
-            {
-                if (mob.currentTrackType == TrackType.Water)
-                    swimming++;
-            }
-            return swimming;
-        }
-    }
+    /// <summary>What the crowd in play is made of now.</summary>
+    public MobsCensus Census() => MobsCensus.Of(level.mobList);
 
     /// <summary>One frame of one physics step: the kill and spawn when one is due, then the engine's frame.</summary>
     public void Step()
     {
-        if (++steps % StepsPerKill == 0)
+        if (++steps % StepsPerKill == 0 && level.mobList.First?.Value is { } oldest)
         {
-            level.mobList.First?.Value.ReceiveDamage(float.MaxValue);
-            SpawnOne();
+            // Its own kind takes its place, so the crowd keeps the same number of each kind for good.
+            oldest.ReceiveDamage(float.MaxValue);
+            SpawnOne(oldest.type);
         }
         clock.Advance(StepSeconds);
         Runtime.Tick();
@@ -92,10 +81,9 @@ public sealed class MobsWorld
     }
 
     // Placed as a spawn queue places a mob: a lane, the first track, its start point, facing along it.
-    private void SpawnOne()
+    private void SpawnOne(MobTypes aType)
     {
-        var mob = PoolManager.Spawn(mobTypes[nextType]);
-        nextType = (nextType + 1) % mobTypes.Length;
+        var mob = PoolManager.Spawn(aType);
         if (mob == null)
             return;
         var track = ring[0];

@@ -12,8 +12,14 @@ public sealed class Animation : Component
 {
     public const float DefaultFadeLength = 0.3f;
 
+    private const int MayPlayBits = 64;
+
     private readonly List<AnimationState> states = new();
     private readonly List<QueuedFade> queued = new();
+    // A bit for each state, by its place in the list, that may be playing: set when one starts, cleared on the first
+    // walk that finds it stopped. A frame walks the one or two playing clips rather than every clip (a crowd of mobs
+    // holds eight each); with more clips than bits every state counts as maybe playing.
+    private ulong mayPlay;
     private Transform? body;
     private MeshRenderer? tinted;
     private Vector3 bodyScale = Vector3.One;
@@ -33,9 +39,9 @@ public sealed class Animation : Component
     {
         get
         {
-            foreach (var state in states)
+            for (var i = NextMayPlay(-1); i >= 0; i = NextMayPlay(i))
             {
-                if (state.enabled)
+                if (states[i].enabled)
                     return true;
             }
             return false;
@@ -70,6 +76,13 @@ public sealed class Animation : Component
             RemoveQueued(replaced.layer);
         }
         states.Add(new AnimationState(newName, animationClip));
+        // The places after a replaced state have moved up.
+        mayPlay = 0;
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i].enabled)
+                MarkMayPlay(states[i]);
+        }
     }
 
     /// <summary>Where the pose goes: the body's scale and position are taken relative to how they stand now, the renderer's colour is tinted.</summary>
@@ -104,6 +117,7 @@ public sealed class Animation : Component
                 other.Stop();
         }
         state.Start();
+        MarkMayPlay(state);
         state.FadeTo(1f, 0f);
         return true;
     }
@@ -139,9 +153,16 @@ public sealed class Animation : Component
     /// <summary>Advances every playing clip by the seconds, starts queued fades whose turn has come and poses the body.</summary>
     public void Advance(float deltaTime)
     {
-        foreach (var state in states)
+        // In list order; a clip started by someone told of an ending is advanced in this walk when it comes later.
+        for (var i = NextMayPlay(-1); i >= 0 && i < states.Count; i = NextMayPlay(i))
         {
-            if (state.enabled && state.Advance(deltaTime))
+            var state = states[i];
+            if (!state.enabled)
+            {
+                ForgetMayPlay(i);
+                continue;
+            }
+            if (state.Advance(deltaTime))
                 ClipEnded?.Invoke(state);
         }
         StartDueQueuedFades();
@@ -171,8 +192,9 @@ public sealed class Animation : Component
     {
         totalWeight = 0f;
         var blended = new AnimationKey(0f, Vector3.Zero, Vector3.Zero, new Color(0f, 0f, 0f, 0f));
-        foreach (var state in states)
+        for (var i = NextMayPlay(-1); i >= 0; i = NextMayPlay(i))
         {
+            var state = states[i];
             if (!state.enabled || state.weight <= 0f || !state.clip.HasKeys)
                 continue;
             var key = state.clip.Sample(state.time);
@@ -191,6 +213,7 @@ public sealed class Animation : Component
     private void StartFade(AnimationState state, float fadeLength)
     {
         state.Start();
+        MarkMayPlay(state);
         state.FadeTo(1f, fadeLength);
         foreach (var other in states)
         {
@@ -220,6 +243,33 @@ public sealed class Animation : Component
                 return true;
         }
         return false;
+    }
+
+    private void MarkMayPlay(AnimationState state)
+    {
+        var index = states.IndexOf(state);
+        if (index is >= 0 and < MayPlayBits)
+            mayPlay |= 1UL << index;
+    }
+
+    private void ForgetMayPlay(int index)
+    {
+        if (index < MayPlayBits)
+            mayPlay &= ~(1UL << index);
+    }
+
+    // The place of the next state after the one given (-1: from the start) that may be playing; -1 when none is left.
+    private int NextMayPlay(int after)
+    {
+        var next = after + 1;
+        if (next >= states.Count)
+            return -1;
+        if (next >= MayPlayBits)
+            return next;
+        var bits = mayPlay >> next;
+        if (bits == 0)
+            return states.Count > MayPlayBits ? MayPlayBits : -1;
+        return next + BitOperations.TrailingZeroCount(bits);
     }
 
     private void RemoveQueued(int layer)

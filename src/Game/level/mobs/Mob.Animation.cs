@@ -38,6 +38,8 @@ public partial class Mob
     // that a mob entering water allocates nothing. A new life forgets it, as deactivation ends a routine.
     private float? splashTime;
 
+    private MobClipStates clipStates;
+
     /// <summary>Each frame: the splash when it is due, then the first rule that fits the mob's state picks its clip.</summary>
     public virtual void UpdateAnimation()
     {
@@ -176,7 +178,8 @@ public partial class Mob
             animation!.CrossFade(clip.name, fadeLength);
     }
 
-    private bool IsPlaying(AnimationClip? clip) => clip != null && animation != null && animation.IsPlaying(clip.name);
+    private bool IsPlaying(AnimationClip? clip) =>
+        clip != null && animation is { } clips && (clipStates.Find(clips, clip)?.enabled ?? false);
 
     private void SetClipSpeed(float clipSpeed)
     {

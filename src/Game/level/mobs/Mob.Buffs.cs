@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game;
@@ -6,6 +7,8 @@ namespace Game;
 public partial class Mob
 {
     private BuffTable buffsDictionary;
+    // One bit per kind whose slot holds a buff: the step passes over the empty slots without loading them.
+    private uint heldBuffKinds;
     private readonly Stack<BuffTypes> removedBuffsStack = new();
 
     // The buffs this mob has held from its own abilities, auras and shields, one per kind, reused
@@ -18,6 +21,7 @@ public partial class Mob
         if (aBuff == null || !IsBuffKind(aBuffType))
             return;
         buffsDictionary[(int)aBuffType] = aBuff;
+        heldBuffKinds |= 1u << (int)aBuffType;
         NoteHeldAura(aBuffType);
     }
 
@@ -31,9 +35,16 @@ public partial class Mob
     /// <summary>Every buff's step in table order, then the removal of those that ended.</summary>
     public void UpdateBuffs()
     {
-        foreach (var buff in buffsDictionary)
-            buff?.Update();
+        for (var kind = NextHeldKind(-1); kind >= 0; kind = NextHeldKind(kind))
+            buffsDictionary[kind]?.Update();
         RemoveDetachedBuffs();
+    }
+
+    // Read afresh after every buff's step, so that a buff entered further on during the walk is stepped in it too.
+    private int NextHeldKind(int aKind)
+    {
+        var later = heldBuffKinds & (~0u << (aKind + 1));
+        return later == 0 ? -1 : BitOperations.TrailingZeroCount(later);
     }
 
     /// <summary>Removes the entry of every queued kind, whatever that entry is now.</summary>
@@ -44,6 +55,7 @@ public partial class Mob
             if (!IsBuffKind(kind))
                 continue;
             buffsDictionary[(int)kind] = null;
+            heldBuffKinds &= ~(1u << (int)kind);
             NoteHeldAura(kind);
         }
     }

@@ -26,10 +26,12 @@ public partial class Mob
     {
         if (!CanMove())
             return;
-        var position = transform.Position;
+        // The body, not the checked transform property: a crowd walks every step.
+        var body = Body;
+        var position = body.Position;
         var toDestination = destinationPosition - position;
         var direction = Direction(toDestination);
-        if ((transform.Forward - direction).LengthSquared() >= SameDirectionEpsilon)
+        if ((body.Forward - direction).LengthSquared() >= SameDirectionEpsilon)
             Rotate(direction);
 
         var step = direction * (speed * Time.fixedDeltaTime);
@@ -43,16 +45,16 @@ public partial class Mob
         if (toDestination.LengthSquared() <= reach)
             ChooseNextDestination(false);
         else
-            transform.Position = position + step;
+            body.Position = position + step;
     }
 
     /// <summary>Turns the facing toward the direction by at most one physics step's worth of turning.</summary>
     public void Rotate(Vector3 aDirection)
     {
-        var forward = transform.Forward;
+        var forward = Body.Forward;
         var turned = RotateTowards(forward, aDirection, Time.fixedDeltaTime * ROTATION_SPEED);
         if (turned != Vector3.Zero)
-            transform.Forward = turned;
+            Body.Forward = turned;
     }
 
     /// <summary>Turns the mob at once to face its destination.</summary>

@@ -100,7 +100,8 @@ public sealed partial class MobGrid
                     if (++x > area.MaxX)
                         return false;
                 }
-                if (grid.cells.TryGetValue(Key((int)x, (int)z), out cell) && !cell.AllAtLeast(area.AuraSlot, area.Strength))
+                cell = grid.CellAt((int)x, (int)z);
+                if (cell != null && !cell.AllAtLeast(area.AuraSlot, area.Strength))
                     return true;
             }
         }

@@ -21,6 +21,7 @@ public sealed partial class MobGrid
     private const float WalkMargin = 0.5f;
 
     private readonly LinkedList<Mob> mobs;
+    // Every cell by its key; the window finds those round the crowd without hashing.
     private readonly Dictionary<long, Cell> cells = new();
     // The same cells in order of making, for a question that reaches everywhere.
     private readonly List<Cell> cellList = new();
@@ -111,11 +112,14 @@ public sealed partial class MobGrid
 
     private void Insert(Mob aMob, Vector3 aPosition, long aKey)
     {
-        if (!cells.TryGetValue(aKey, out var cell))
+        var (x, z) = CoordinatesOf(aKey);
+        var cell = CellAt(x, z);
+        if (cell == null)
         {
             cell = new Cell(aKey);
             cells.Add(aKey, cell);
             cellList.Add(cell);
+            TakeIntoWindow(cell);
         }
         cell.Link(aMob, aPosition);
     }

@@ -48,6 +48,34 @@ public sealed class MobGridTests : IDisposable
         AssertSameAsTheList(new Vector3(x, 0f, z), radius);
     }
 
+    // Grounds joined one after another, some too far apart for the block of cells kept round the crowd, which
+    // grows as the crowd spreads; mobs teleported between them change their cells.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(40f, -35f)]
+    [InlineData(-3000f, 2000f)]
+    [InlineData(1e7f, 1e7f)]
+    public void AQuestion_FindsEveryMobInReach_WhenTheCrowdStandsOnGroundsFarApart(float x, float z)
+    {
+        var random = new Random(5);
+        var point = new Vector3(x, 0f, z);
+        Vector3[] grounds = [Vector3.Zero, new(40f, 0f, -35f), new(-3000f, 0f, 2000f), new(1e7f, 0f, 1e7f), new(8f, 0f, 9f)];
+        var crowd = new List<Mob>();
+        foreach (var ground in grounds)
+        {
+            for (var i = 0; i < 25; i++)
+                crowd.Add(At(MobTypes.Goblin, ground.X + random.NextSingle() * 10f - 5f, ground.Z + random.NextSingle() * 10f - 5f));
+            game.Steps(1);
+        }
+        AssertSameAsTheList(point, 4f);
+        Assert.Contains(Found(point, 4f), mob => mob.GetSqrPlaneDistanceTo(point) <= 16f);
+
+        for (var i = 0; i < crowd.Count; i += 6)
+            crowd[i].transform.Position = grounds[(i + 1) % grounds.Length] + new Vector3(random.NextSingle() * 6f - 3f, 0f, random.NextSingle() * 6f - 3f);
+        game.Steps(1);
+        AssertSameAsTheList(point, 4f);
+    }
+
     // A mob that walks after the step's first question is still found by the later ones, however it crossed into reach.
     [Theory]
     [InlineData(0f, 3.3f, 0f, "walked into reach within its cell")]
