@@ -4,8 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// Bytes allocated per physics step with 500 mobs walking once the pools are warm, and the steps run per second
-/// over several measured rounds (median, slowest and fastest); the same for a crowd twice as big on a ring twice as
-/// long, and how much more a step of it costs, median against median (and fastest against fastest). Each crowd walks
+/// over several measured rounds (median, slowest and fastest); the same for a crowd twice as big, walking two twin
+/// rings, and how much more a step of it costs, median against median (and fastest against fastest). Each crowd walks
 /// in a process of its own and the two take turns round by round, so a machine whose load changes while the bench
 /// runs weighs on both crowds alike.
 /// </summary>
