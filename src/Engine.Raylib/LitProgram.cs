@@ -94,9 +94,11 @@ internal sealed unsafe class LitProgram : IDisposable
     {
         var header = $"#version 330\n#define DIRECTIONAL_LIGHTS {directional}\n#define POINT_LIGHTS {point}\n";
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource(instanced), header + FragmentSource);
-        if (Shader.Id == Rlgl.GetShaderIdDefault())
+        var compiled = Shader.Id != Rlgl.GetShaderIdDefault();
+        if (!compiled)
             EngineLog.Error("The mesh shader did not compile; meshes are drawn unlit.");
-        if (instanced)
+        // A failed compile hands back raylib's default shader, whose locations are not ours to change.
+        if (instanced && compiled)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         Ambient = Raylib.GetShaderLocation(Shader, "ambient");
         Unlit = Raylib.GetShaderLocation(Shader, "unlit");

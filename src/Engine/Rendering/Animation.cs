@@ -78,10 +78,10 @@ public sealed class Animation : Component
         states.Add(new AnimationState(newName, animationClip));
         // The places after a replaced state have moved up.
         mayPlay = 0;
-        for (var i = 0; i < states.Count; i++)
+        for (var i = 0; i < Math.Min(states.Count, MayPlayBits); i++)
         {
             if (states[i].enabled)
-                MarkMayPlay(states[i]);
+                mayPlay |= 1UL << i;
         }
     }
 
