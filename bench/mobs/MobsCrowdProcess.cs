@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -10,7 +11,18 @@ public sealed class MobsCrowdProcess : IDisposable
 
     private MobsCrowdProcess(Process aProcess) => process = aProcess;
 
-    public static MobsCrowdProcess Start(int aCrowd, int aWarmUpSteps, int aStepsPerRound)
+    /// <summary>The processors this bench may run on, highest first.</summary>
+    public static int[] Processors()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsWindows())
+            return [-1];
+        var mask = (long)Process.GetCurrentProcess().ProcessorAffinity;
+        var processors = Enumerable.Range(0, 64).Where(bit => (mask >> bit & 1) != 0).Reverse().ToArray();
+        return processors.Length > 0 ? processors : [-1];
+    }
+
+    /// <summary>Starts the crowd's world; its stepping thread stays on the processor given (none for -1), so the scheduler moving it between processors, and its cache going cold, is not measured.</summary>
+    public static MobsCrowdProcess Start(int aCrowd, int aWarmUpSteps, int aStepsPerRound, int aProcessor)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -24,7 +36,9 @@ public sealed class MobsCrowdProcess : IDisposable
         start.ArgumentList.Add(MobsCrowd.Command);
         foreach (var number in new[] { aCrowd, aWarmUpSteps, aStepsPerRound })
             start.ArgumentList.Add(number.ToString(CultureInfo.InvariantCulture));
-        return new MobsCrowdProcess(Process.Start(start) ?? throw new InvalidOperationException($"{MobsCrowd.Command} did not start"));
+        var process = Process.Start(start) ?? throw new InvalidOperationException($"{MobsCrowd.Command} did not start");
+        Pin(process, aProcessor);
+        return new MobsCrowdProcess(process);
     }
 
     /// <summary>Waits for the warm-up; the census of the crowd it then holds.</summary>
@@ -43,6 +57,21 @@ public sealed class MobsCrowdProcess : IDisposable
         if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
             process.Kill();
         process.Dispose();
+    }
+
+    // On Linux this binds the process's first thread, the one that steps the world.
+    private static void Pin(Process aProcess, int aProcessor)
+    {
+        if (aProcessor < 0 || (!OperatingSystem.IsLinux() && !OperatingSystem.IsWindows()))
+            return;
+        try
+        {
+            aProcess.ProcessorAffinity = (nint)(1L << aProcessor);
+        }
+        catch (Exception exception) when (exception is PlatformNotSupportedException or Win32Exception or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"{MobsCrowd.Command}: runs unpinned ({exception.Message})");
+        }
     }
 
     private string NextReply()

@@ -14,8 +14,8 @@ public sealed class Animation : Component
 
     private const int MayPlayBits = 64;
 
-    private readonly List<AnimationState> states = new();
-    private readonly List<QueuedFade> queued = new();
+    private ValueList<AnimationState> states;
+    private ValueList<QueuedFade> queued;
     // A bit for each state, by its place in the list, that may be playing: set when one starts, cleared on the first
     // walk that finds it stopped. A frame walks the one or two playing clips rather than every clip (a crowd of mobs
     // holds eight each); with more clips than bits every state counts as maybe playing.
@@ -29,7 +29,7 @@ public sealed class Animation : Component
     /// <summary>The default clip, played by <see cref="Play()"/>.</summary>
     public AnimationClip? clip { get; set; }
 
-    public IReadOnlyList<AnimationState> States => states;
+    public ReadOnlySpan<AnimationState> States => states.AsSpan();
 
     /// <summary>Raised when a clip that plays once reaches its end and stops.</summary>
     public event Action<AnimationState>? ClipEnded;
@@ -53,7 +53,7 @@ public sealed class Animation : Component
     {
         get
         {
-            foreach (var state in states)
+            foreach (var state in states.AsSpan())
             {
                 if (state.name == name)
                     return state;
@@ -72,7 +72,7 @@ public sealed class Animation : Component
         var replaced = this[newName];
         if (replaced != null)
         {
-            states.Remove(replaced);
+            states.RemoveAt(PlaceOf(replaced));
             RemoveQueued(replaced.layer);
         }
         states.Add(new AnimationState(newName, animationClip));
@@ -111,7 +111,7 @@ public sealed class Animation : Component
         if (state == null)
             return false;
         RemoveQueued(state.layer);
-        foreach (var other in states)
+        foreach (var other in states.AsSpan())
         {
             if (other != state && other.layer == state.layer)
                 other.Stop();
@@ -144,7 +144,7 @@ public sealed class Animation : Component
     public void Stop()
     {
         queued.Clear();
-        foreach (var state in states)
+        foreach (var state in states.AsSpan())
             state.Stop();
     }
 
@@ -215,7 +215,7 @@ public sealed class Animation : Component
         state.Start();
         MarkMayPlay(state);
         state.FadeTo(1f, fadeLength);
-        foreach (var other in states)
+        foreach (var other in states.AsSpan())
         {
             if (other != state && other.layer == state.layer && other.enabled)
                 other.FadeTo(0f, fadeLength);
@@ -237,7 +237,7 @@ public sealed class Animation : Component
 
     private bool OthersPlaying(AnimationState state)
     {
-        foreach (var other in states)
+        foreach (var other in states.AsSpan())
         {
             if (other != state && other.layer == state.layer && other.enabled)
                 return true;
@@ -247,9 +247,20 @@ public sealed class Animation : Component
 
     private void MarkMayPlay(AnimationState state)
     {
-        var index = states.IndexOf(state);
+        var index = PlaceOf(state);
         if (index is >= 0 and < MayPlayBits)
             mayPlay |= 1UL << index;
+    }
+
+    private int PlaceOf(AnimationState state)
+    {
+        var all = states.AsSpan();
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (ReferenceEquals(all[i], state))
+                return i;
+        }
+        return -1;
     }
 
     private void ForgetMayPlay(int index)

@@ -7,6 +7,9 @@ namespace Engine;
 /// </summary>
 internal sealed class HookList
 {
+    // The components' hooks run long enough that a few places ahead is early enough to hide a load from memory.
+    private const int ComponentsAhead = 6;
+
     private readonly HookMask kind;
     private Component?[] items = new Component?[64];
     private int count;
@@ -40,6 +43,8 @@ internal sealed class HookList
         var end = count;
         for (var i = 0; i < end; i++)
         {
+            if (i + ComponentsAhead < end)
+                CacheHint.Prefetch(items[i + ComponentsAhead]);
             var component = items[i];
             if (component == null)
                 continue;

@@ -82,6 +82,7 @@ public partial class Mob : CachedComponent
     internal MobGrid? grid;
     internal MobGrid.Cell? gridCell;
     internal int gridIndex = -1;
+    internal int gridMember = -1;
     internal long gridOrder;
 
     // The object's transform, which never changes: auras ask a crowd's positions every step.

@@ -29,7 +29,7 @@ internal struct MobClipStates
             }
             if (!ReferenceEquals(slot.clip, clip) || !ReferenceEquals(slot.clips, clips))
                 continue;
-            if (slot.index < states.Count && ReferenceEquals(states[slot.index], slot.state))
+            if (slot.index < states.Length && ReferenceEquals(states[slot.index], slot.state))
                 return slot.state;
             return Resolve(ref slot, clips, clip);
         }
@@ -40,7 +40,7 @@ internal struct MobClipStates
     private static AnimationState? Resolve(ref Slot slot, Animation clips, AnimationClip clip)
     {
         var states = clips.States;
-        for (var i = 0; i < states.Count; i++)
+        for (var i = 0; i < states.Length; i++)
         {
             if (states[i].name == clip.name)
             {

@@ -20,7 +20,6 @@ public sealed partial class MobGrid
     // Far more than a mob walks in one step, far less than a cell.
     private const float WalkMargin = 0.5f;
 
-    private readonly LinkedList<Mob> mobs;
     // Every cell by its key; the window finds those round the crowd without hashing.
     private readonly Dictionary<long, Cell> cells = new();
     // The same cells in order of making, for a question that reaches everywhere.
@@ -29,14 +28,13 @@ public sealed partial class MobGrid
     private int refreshedFrame = -1;
     private float refreshedTime = float.NaN;
 
-    public MobGrid(LinkedList<Mob> aMobList) => mobs = aMobList;
-
     /// <summary>Enters a mob that has just joined the mob list; it is the last in the list's order.</summary>
     public void Add(Mob aMob)
     {
         aMob.grid?.Remove(aMob);
         aMob.grid = this;
         aMob.gridOrder = ++nextOrder;
+        Join(aMob);
         var position = aMob.Body.Position;
         Insert(aMob, position, CellOf(position));
     }
@@ -47,6 +45,7 @@ public sealed partial class MobGrid
         if (aMob.grid != this)
             return;
         aMob.grid = null;
+        Leave(aMob);
         aMob.gridCell?.Unlink(aMob);
     }
 
@@ -92,22 +91,22 @@ public sealed partial class MobGrid
             return;
         refreshedFrame = Time.frameCount;
         refreshedTime = Time.time;
-        foreach (var mob in mobs)
-        {
-            if (mob.grid != this)
-                continue;
-            var position = mob.Body.Position;
-            var key = CellOf(position);
-            if (mob.gridCell is { } cell && cell.key == key && mob.gridIndex >= 0)
-            {
-                cell.Place(mob.gridIndex, position);
-                continue;
-            }
-            mob.gridCell?.Unlink(mob);
-            Insert(mob, position, key);
-        }
+        RefreshMembers();
         foreach (var cell in cellList)
             cell.CountWeakest();
+    }
+
+    private void Refresh(Mob aMob)
+    {
+        var position = aMob.Body.Position;
+        var key = CellOf(position);
+        if (aMob.gridCell is { } cell && cell.key == key && aMob.gridIndex >= 0)
+        {
+            cell.Place(aMob.gridIndex, position);
+            return;
+        }
+        aMob.gridCell?.Unlink(aMob);
+        Insert(aMob, position, key);
     }
 
     private void Insert(Mob aMob, Vector3 aPosition, long aKey)

@@ -20,7 +20,7 @@ public sealed class LevelController : CachedComponent
     public readonly LinkedList<Mob> mobList = new();
 
     /// <summary>The live mobs by where they stand, for the abilities that reach the mobs around them.</summary>
-    public readonly MobGrid mobGrid;
+    public readonly MobGrid mobGrid = new();
 
     public readonly LinkedList<BaseTower> towerList = new();
 
@@ -51,8 +51,6 @@ public sealed class LevelController : CachedComponent
     public readonly LevelStatistics statistics = new();
 
     private int currentHealth;
-
-    public LevelController() => mobGrid = new MobGrid(mobList);
 
     /// <summary>Raised with the change of lives whenever lives are set to a positive value.</summary>
     public static event HealthChangeAction? OnHealthChange;

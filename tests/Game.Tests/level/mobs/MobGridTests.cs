@@ -48,6 +48,37 @@ public sealed class MobGridTests : IDisposable
         AssertSameAsTheList(new Vector3(x, 0f, z), radius);
     }
 
+    // Mobs leaving make holes in the grid's own walk; once enough have left, the holes are closed, and the mobs
+    // that joined in between and those moved by hand must still be placed where they now stand.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    [InlineData(39)]
+    public void AQuestion_FindsEveryMobInReach_AfterManyLeftAndOthersJoined(int leaving)
+    {
+        var random = new Random(11);
+        var crowd = new List<Mob>();
+        for (var i = 0; i < 40; i++)
+            crowd.Add(At(MobTypes.Goblin, random.NextSingle() * 20f - 10f, random.NextSingle() * 20f - 10f));
+        game.Steps(1);
+        foreach (var mob in crowd.Take(leaving))
+            mob.ReceiveDamage(float.MaxValue);
+        game.Steps(1);
+        AssertSameAsTheList(Vector3.Zero, 6f);
+
+        for (var i = 0; i < 15; i++)
+            crowd.Add(At(MobTypes.Goblin, random.NextSingle() * 20f - 10f, random.NextSingle() * 20f - 10f));
+        // Leaving again after the holes were closed takes out that mob and no other.
+        var late = crowd.Skip(leaving).Where((_, index) => index % 4 == 0).ToList();
+        foreach (var mob in late)
+            mob.ReceiveDamage(float.MaxValue);
+        foreach (var mob in crowd.Skip(leaving).Except(late))
+            mob.transform.Position = new Vector3(random.NextSingle() * 12f - 6f, 0f, random.NextSingle() * 12f - 6f);
+        game.Steps(1);
+        AssertSameAsTheList(Vector3.Zero, 6f);
+        AssertSameAsTheList(new Vector3(-4f, 0f, 3f), 2.5f);
+    }
+
     // Grounds joined one after another, some too far apart for the block of cells kept round the crowd, which
     // grows as the crowd spreads; mobs teleported between them change their cells.
     [Theory]

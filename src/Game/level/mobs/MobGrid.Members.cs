@@ -1,0 +1,66 @@
+using Engine;
+
+namespace Game;
+
+// The grid's mobs in order of joining, for the refresh. An array rather than the level's linked mob list: the walk
+// knows the next mobs before it is done with this one and asks for them early, where a list makes it wait on each
+// node in turn. Leaving makes a hole; the holes are closed once they are an eighth of the array.
+public sealed partial class MobGrid
+{
+    // A mob a few places on first, then, once it has arrived, its transform: the refresh reads both.
+    private const int MembersAhead = 8;
+    private const int BodiesAhead = 4;
+
+    private Mob?[] members = new Mob?[64];
+    private int memberCount;
+    private int memberHoles;
+
+    private void Join(Mob aMob)
+    {
+        if (memberCount == members.Length)
+            Array.Resize(ref members, members.Length * 2);
+        aMob.gridMember = memberCount;
+        members[memberCount++] = aMob;
+    }
+
+    private void Leave(Mob aMob)
+    {
+        if ((uint)aMob.gridMember < (uint)memberCount && members[aMob.gridMember] == aMob)
+        {
+            members[aMob.gridMember] = null;
+            memberHoles++;
+        }
+        aMob.gridMember = -1;
+    }
+
+    private void RefreshMembers()
+    {
+        for (var i = 0; i < memberCount; i++)
+        {
+            if (i + MembersAhead < memberCount)
+                CacheHint.Prefetch(members[i + MembersAhead]);
+            if (i + BodiesAhead < memberCount)
+                CacheHint.Prefetch(members[i + BodiesAhead]?.Body);
+            if (members[i] is { } mob)
+                Refresh(mob);
+        }
+        CloseMemberHoles();
+    }
+
+    private void CloseMemberHoles()
+    {
+        if (memberHoles == 0 || memberHoles * 8 < memberCount)
+            return;
+        var write = 0;
+        for (var read = 0; read < memberCount; read++)
+        {
+            if (members[read] is not { } mob)
+                continue;
+            mob.gridMember = write;
+            members[write++] = mob;
+        }
+        Array.Clear(members, write, memberCount - write);
+        memberCount = write;
+        memberHoles = 0;
+    }
+}
