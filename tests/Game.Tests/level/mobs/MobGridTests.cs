@@ -79,6 +79,23 @@ public sealed class MobGridTests : IDisposable
         AssertSameAsTheList(new Vector3(-4f, 0f, 3f), 2.5f);
     }
 
+    // Goblins ask the grid nothing, so no refresh ever closes the holes their deaths leave.
+    [Fact]
+    public void MobsComingAndGoingWithoutAQuestion_DoNotGrowTheGridForGood()
+    {
+        var random = new Random(3);
+        var alive = new Queue<Mob>();
+        for (var i = 0; i < 2000; i++)
+        {
+            alive.Enqueue(At(MobTypes.Goblin, random.NextSingle() * 20f - 10f, random.NextSingle() * 20f - 10f));
+            if (alive.Count > 10)
+                alive.Dequeue().ReceiveDamage(float.MaxValue);
+            game.Steps(1);
+        }
+        Assert.InRange(level.mobGrid.MemberRoom, 1, 128);
+        AssertSameAsTheList(Vector3.Zero, 20f);
+    }
+
     // Grounds joined one after another, some too far apart for the block of cells kept round the crowd, which
     // grows as the crowd spreads; mobs teleported between them change their cells.
     [Theory]
